@@ -1,0 +1,75 @@
+namespace Engine;
+
+/// <summary>
+/// Pending waits of the async facility, resumed during the frame's task phase. A wait started in
+/// frame N resumes in frame N+1 at the earliest, so a zero delay never spins within one frame.
+/// </summary>
+public sealed class AsyncScheduler
+{
+    abstract class Wait
+    {
+        public TaskCompletionSource Source;
+        public CancellationToken Token;
+        public int StartFrame;
+        public abstract bool Ready();
+    }
+
+    sealed class TimeWait : Wait { public long DueMs; public override bool Ready() => Time.timeMs >= DueMs; }
+    sealed class RealWait : Wait { public double Due; public override bool Ready() => Time.RealClock() >= Due; }
+    sealed class FrameWait : Wait { public int DueFrame; public override bool Ready() => Time.frameCount >= DueFrame; }
+    sealed class UntilWait : Wait
+    {
+        public Func<bool> Condition;
+        public override bool Ready() => Condition();
+    }
+
+    readonly List<Wait> _waits = new();
+    readonly List<Wait> _ready = new();
+
+    public int PendingCount => _waits.Count;
+
+    Task Add(Wait w, CancellationToken token)
+    {
+        w.Source = new TaskCompletionSource();
+        w.Token = token;
+        w.StartFrame = Time.frameCount;
+        if (token.IsCancellationRequested) { w.Source.SetCanceled(token); return w.Source.Task; }
+        _waits.Add(w);
+        return w.Source.Task;
+    }
+
+    public Task DelayMs(int ms, CancellationToken token) => Add(new TimeWait { DueMs = Time.timeMs + Math.Max(0, ms) }, token);
+    public Task DelayRealtime(double seconds, CancellationToken token) => Add(new RealWait { Due = Time.RealClock() + seconds }, token);
+    public Task DelayFrames(int frames, CancellationToken token) => Add(new FrameWait { DueFrame = Time.frameCount + Math.Max(1, frames) }, token);
+    public Task WaitUntil(Func<bool> condition, CancellationToken token) => Add(new UntilWait { Condition = condition }, token);
+
+    /// <summary>Completes due waits; continuations run inline on the main loop.</summary>
+    public void Pump()
+    {
+        _ready.Clear();
+        for (int i = 0; i < _waits.Count; i++)
+        {
+            var w = _waits[i];
+            bool done;
+            if (w.Token.IsCancellationRequested) done = true;
+            else if (w.StartFrame >= Time.frameCount) done = false;
+            else
+            {
+                try { done = w.Ready(); }
+                catch (Exception ex) { Log.Exception(ex, "wait-until condition"); w.Source.TrySetException(ex); done = false; _waits[i] = null; continue; }
+            }
+            if (done) { _ready.Add(w); _waits[i] = null; }
+        }
+        _waits.RemoveAll(static w => w == null);
+        for (int i = 0; i < _ready.Count; i++)
+        {
+            var w = _ready[i];
+            if (w.Token.IsCancellationRequested) w.Source.TrySetCanceled(w.Token);
+            else w.Source.TrySetResult();
+        }
+        _ready.Clear();
+    }
+
+    /// <summary>Drops every pending wait (world teardown) without resuming it.</summary>
+    public void Clear() => _waits.Clear();
+}

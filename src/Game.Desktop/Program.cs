@@ -1,0 +1,1 @@
+Console.WriteLine("Window host not wired yet.");
