@@ -85,7 +85,7 @@ public sealed class World : IDisposable
         Time.deltaTime = scaled;
         Time.ScaledSeconds += scaled;
         Time.time = (float)Time.ScaledSeconds;
-        Time.timeMs = (long)Math.Floor(Time.ScaledSeconds * 1000.0 + 1e-6);
+        Time.timeMs = (long)Math.Floor(Time.ScaledSeconds * 1000.0 + 1e-4); // float dt sums land a hair short of whole ms
         Input.BeginFrame();
 
         for (int i = 0; i < _systems.Count; i++) SafeRun(_systems[i].EarlyUpdate, "EarlyUpdate");
