@@ -10,30 +10,39 @@ namespace Game;
 public abstract class InstanceBase<T> : Behaviour where T : InstanceBase<T>, new()
 {
     static T _instance;
+    static World _instanceWorld; // a manager cached in an earlier world (tests) is stale
 
     public static T Instance
     {
         get
         {
-            if (_instance != null && !_instance.IsDestroyed && !_instance.IsDestroyPending) return _instance;
+            if (IsLive(_instance)) return _instance;
             var found = World.Current.FindFirst<T>();
             if (found == null)
             {
                 // AddComponent runs Awake at once, so Initialize has run before we return.
                 found = ManagerHost.Object.AddComponent<T>();
             }
-            _instance = found;
+            Cache(found);
             return found;
         }
     }
 
     /// <summary>Whether a live instance is cached, without creating one.</summary>
-    public static bool HasInstance => _instance != null && !_instance.IsDestroyed;
+    public static bool HasInstance => IsLive(_instance);
+
+    static bool IsLive(T m) => m != null && !m.IsDestroyed && !m.IsDestroyPending && _instanceWorld == World.Current;
+
+    static void Cache(T m)
+    {
+        _instance = m;
+        _instanceWorld = World.Current;
+    }
 
     protected override void Awake()
     {
         // Cache before Initialize so a manager that reaches its own Instance there gets itself.
-        if (_instance == null || _instance.IsDestroyed) _instance = (T)this;
+        if (!IsLive(_instance)) Cache((T)this);
         Initialize();
     }
 
@@ -53,6 +62,8 @@ public abstract class InstanceBase<T> : Behaviour where T : InstanceBase<T>, new
 public static class ManagerHost
 {
     static GameObject _fallback;
+
+    internal static void ResetStatics() => _fallback = null;
 
     /// <summary>
     /// The main manager's object once it exists. Before that (tools, tests) a persistent stand-in

@@ -12,6 +12,8 @@ public sealed class LoadErrorPanel : Behaviour
 
     public static LoadErrorPanel Current { get; private set; }
 
+    internal static void ResetStatics() => Current = null;
+
     public string Message { get; private set; } = DefaultMessage;
     Action _retry;
 

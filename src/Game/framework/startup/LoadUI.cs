@@ -71,6 +71,7 @@ public sealed class LoadUI : Behaviour
         {
             try
             {
+                CustomUpdate(); // the bar ends full even between two polls
                 op.Result.Instantiate();
                 gameObject.SetActive(false);
                 return;

@@ -13,6 +13,8 @@ public sealed class StandInScreen : Behaviour
     public bool IsOpen { get; private set; }
     public int OpenCount { get; private set; }
 
+    internal static void ResetStatics() => Screens.Clear();
+
     public static StandInScreen Get(string name) =>
         Screens.TryGetValue(name, out var s) && !s.IsDestroyed ? s : null;
 
