@@ -98,20 +98,57 @@ public sealed class PoolManager : InstanceBase<PoolManager>
     }
 
     /// <summary>
-    /// Returns the object after <paramref name="time"/> seconds of game time. Nothing happens if it
-    /// was returned and handed out again meanwhile (it belongs to its new user then).
+    /// Returns the object after <paramref name="time"/> seconds of game time (whole milliseconds,
+    /// truncated). Nothing happens if it was returned and handed out again meanwhile: it belongs
+    /// to its new user then.
     /// </summary>
     public void AddGameObjectToPool(GameObject go, float time)
     {
         if (!EngineObject.IsAlive(go)) return;
         var mark = go.GetComponent<PoolMark>() ?? go.AddComponent<PoolMark>();
-        int issue = mark.Issue;
-        GameTask.Run(async () =>
+        // A flat list instead of one routine per call: bursts of bullet ends allocate nothing.
+        _pendingReturns.Add(new PendingReturn
         {
-            await GameTask.Delay((int)(time * 1000f));
-            if (!EngineObject.IsAlive(go) || mark.IsDestroyed || mark.Issue != issue) return;
-            AddGameObjectToPool(go);
-        }, "delayed pool return");
+            Object = go,
+            Mark = mark,
+            Issue = mark.Issue,
+            DueMs = Time.timeMs + Math.Max(0, (int)(time * 1000f)),
+            Frame = Time.frameCount,
+        });
+    }
+
+    struct PendingReturn
+    {
+        public GameObject Object;
+        public PoolMark Mark;
+        public int Issue;
+        public long DueMs;
+        public int Frame;
+    }
+
+    readonly List<PendingReturn> _pendingReturns = new();
+
+    public int PendingReturnCount => _pendingReturns.Count;
+
+    protected override void Update()
+    {
+        if (_pendingReturns.Count == 0) return;
+        int write = 0;
+        // Entries appended by a return below are kept for the next frame.
+        int count = _pendingReturns.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var p = _pendingReturns[i];
+            // Like an awaited delay: never in the frame it was asked for, then once game time is due.
+            if (p.Frame >= Time.frameCount || Time.timeMs < p.DueMs) { _pendingReturns[write++] = p; continue; }
+            if (EngineObject.IsAlive(p.Object) && !p.Mark.IsDestroyed && p.Mark.Issue == p.Issue)
+            {
+                try { AddGameObjectToPool(p.Object); }
+                catch (Exception ex) { Log.Exception(ex, "delayed pool return"); }
+            }
+        }
+        for (int i = count; i < _pendingReturns.Count; i++) _pendingReturns[write++] = _pendingReturns[i];
+        _pendingReturns.RemoveRange(write, _pendingReturns.Count - write);
     }
 
     static float ZDegrees(Quaternion q) =>
