@@ -194,3 +194,22 @@ public sealed class LoadUITests : FrameworkFixture
         Assert.False(pending.IsDone);
     }
 }
+
+public sealed class LocalBuildStartupTests : FrameworkFixture
+{
+    [Fact]
+    public void The_desktop_stand_ins_boot_to_the_title_with_a_stable_local_user()
+    {
+        GameServices.UseLocal();
+        GameServices.Settings = new PlatformSettings { ClientId = "localbuild00000000" };
+        int titles = 0;
+        GameHooks.TitleScreenOpened += () => titles++;
+
+        GameBoot.Start(World);
+        Assert.True(StepUntil(() => titles == 1, 200));
+        var id = MainManager.GetUserId;
+        Assert.False(string.IsNullOrEmpty(id));
+        Assert.True(Logged("code: 500 error Message:"));
+        Assert.Equal(id, new LocalGamePlatform().GetCurrentUserAsync().Result.ObjectId);
+    }
+}
