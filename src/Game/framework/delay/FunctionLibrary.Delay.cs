@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Shared static utilities; each family of helpers lives in its own file.</summary>
+public static partial class FunctionLibrary
+{
+    /// <summary>Runs the action after <paramref name="seconds"/> of game time (stops at time scale 0).</summary>
+    public static void WaitSecondToDo(Action action, float seconds) =>
+        DelayManager.Instance.Add(new DelayStruct(action, seconds));
+
+    /// <summary>Runs the action after the given number of frames, whatever the time scale.</summary>
+    public static void WaitFrameToDo(Action action, int frames) =>
+        GameTask.Run(async () =>
+        {
+            await GameTask.DelayFrames(frames);
+            action();
+        }, nameof(WaitFrameToDo));
+
+    /// <summary>Waits seconds × 1000 whole milliseconds (truncated) of game time, then runs the action.</summary>
+    public static void AsyncWaitSecondToDo(Action action, float seconds) =>
+        GameTask.Run(async () =>
+        {
+            await GameTask.Delay((int)(seconds * 1000f));
+            action();
+        }, nameof(AsyncWaitSecondToDo));
+}

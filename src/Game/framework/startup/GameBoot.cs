@@ -1,0 +1,55 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The game's side of process start: registers the start-up scenes and templates, loads the first
+/// scene and starts the start-up chain. The executable calls <see cref="Start"/> once.
+/// </summary>
+public static class GameBoot
+{
+    public static void Start(World world)
+    {
+        Register(world);
+        world.Scenes.Load(GameAddresses.StartScene);
+        MainManager.初始化游戏();
+    }
+
+    /// <summary>Registers the scenes and templates without starting anything (tests).</summary>
+    public static void Register(World world)
+    {
+        world.Scenes.Register(GameAddresses.StartScene, () => { });
+        // The arena fills the battle scene when it exists.
+        world.Scenes.Register(GameAddresses.BattleScene, () => { });
+
+        Assets.RegisterTemplate(GameAddresses.LoadingScreen, BuildLoadingScreen);
+        Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
+        Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
+        Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
+    }
+
+    static GameObject BuildLoadingScreen()
+    {
+        var go = new GameObject("LoadUI");
+        go.AddComponent<ProgressFill>();
+        go.AddComponent<LoadUI>();
+        return go;
+    }
+
+    /// <summary>The persistent managers; the save data comes first because the main manager reads the settings.</summary>
+    static GameObject BuildMain()
+    {
+        // Built inactive so the references are in place before the managers wake.
+        var go = new GameObject("Main");
+        go.SetActive(false);
+        go.AddComponent<DataManager>();
+        var main = go.AddComponent<MainManager>();
+        main.PlayerGameObject = Assets.GetTemplate(GameAddresses.PlayerTemplate);
+        main.GunGameObject = Assets.GetTemplate(GameAddresses.GunTemplate);
+        main.ShadowMaterial = new SharedMaterialValues("ShadowMaterial");
+        main.BulletMaterial = new SharedMaterialValues("BulletMaterial");
+        main.Vignette = new VignetteValue();
+        go.SetActive(true);
+        return go;
+    }
+}

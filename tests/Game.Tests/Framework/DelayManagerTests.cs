@@ -1,0 +1,123 @@
+using Engine;
+using Xunit;
+
+namespace Game.Tests.Framework;
+
+public sealed class DelayManagerTests : FrameworkFixture
+{
+    [Fact]
+    public void Due_actions_beyond_the_budget_run_next_frame_in_insertion_order()
+    {
+        var ran = new List<int>();
+        for (int i = 0; i < 150; i++) { int k = i; FunctionLibrary.WaitSecondToDo(() => ran.Add(k), 0.1f); }
+
+        World.Step(0.1f);
+        Assert.Equal(Enumerable.Range(0, 100), ran);
+        World.Step(0.1f);
+        Assert.Equal(Enumerable.Range(0, 150), ran);
+    }
+
+    [Fact]
+    public void Nine_hundred_due_actions_spread_by_the_budget()
+    {
+        int ran = 0;
+        for (int i = 0; i < 900; i++) FunctionLibrary.WaitSecondToDo(() => ran++, 0.01f);
+        var perFrame = new List<int>();
+        for (int f = 0; f < 7; f++)
+        {
+            int before = ran;
+            Step();
+            perFrame.Add(ran - before);
+        }
+        Assert.Equal(new[] { 300, 200, 133, 100, 100, 67, 0 }, perFrame);
+    }
+
+    [Fact]
+    public void Actions_due_in_one_frame_run_in_call_order_not_due_order()
+    {
+        var ran = new List<string>();
+        FunctionLibrary.WaitSecondToDo(() => ran.Add("1s"), 1f);
+        FunctionLibrary.WaitSecondToDo(() => ran.Add("0.5s"), 0.5f);
+        Assert.True(StepUntil(() => ran.Count == 2));
+        Assert.Equal(new[] { "0.5s", "1s" }, ran);
+
+        var same = new List<string>();
+        FunctionLibrary.WaitSecondToDo(() => same.Add("first"), 0.06f);
+        FunctionLibrary.WaitSecondToDo(() => same.Add("second"), 0.03f);
+        World.Step(0.1f);
+        Assert.Equal(new[] { "first", "second" }, same);
+    }
+
+    [Fact]
+    public void Paused_game_time_holds_delays_but_a_zero_delay_still_runs()
+    {
+        bool two = false, zero = false;
+        FunctionLibrary.WaitSecondToDo(() => two = true, 2f);
+        Time.timeScale = 0f;
+        Step(100);
+        Assert.False(two);
+
+        FunctionLibrary.WaitSecondToDo(() => zero = true, 0f);
+        Step();
+        Assert.True(zero);
+
+        Time.timeScale = 1f;
+        World.StepFrames(7, 0.25f); // 1.75 s of game time
+        Assert.False(two);
+        World.Step(0.25f);
+        Assert.True(two);
+    }
+
+    [Fact]
+    public void A_throwing_action_is_logged_dropped_and_blocks_nothing()
+    {
+        var ran = new List<int>();
+        int failures = 0;
+        FunctionLibrary.WaitSecondToDo(() => ran.Add(1), 0f);
+        FunctionLibrary.WaitSecondToDo(() => { failures++; throw new InvalidOperationException("bad action"); }, 0f);
+        FunctionLibrary.WaitSecondToDo(() => ran.Add(3), 0f);
+
+        Step();
+        Assert.Equal(new[] { 1, 3 }, ran);
+        Assert.True(Logged("bad action"));
+
+        Step(3);
+        Assert.Equal(1, failures);
+        Assert.Empty(DelayManager.Instance.DelayStructs);
+    }
+
+    [Fact]
+    public void An_action_added_by_a_running_action_is_first_counted_next_frame()
+    {
+        int frameOfInner = -1;
+        FunctionLibrary.WaitSecondToDo(() => FunctionLibrary.WaitSecondToDo(() => frameOfInner = Time.frameCount, 0f), 0f);
+        Step();
+        Assert.Equal(-1, frameOfInner);
+        int now = Time.frameCount;
+        Step();
+        Assert.Equal(now + 1, frameOfInner);
+    }
+
+    [Fact]
+    public void WaitFrameToDo_counts_frames_whatever_the_time_scale()
+    {
+        Time.timeScale = 0f;
+        bool done = false;
+        FunctionLibrary.WaitFrameToDo(() => done = true, 3);
+        Step(2);
+        Assert.False(done);
+        Step();
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void AsyncWaitSecondToDo_waits_truncated_milliseconds_of_game_time()
+    {
+        bool done = false;
+        FunctionLibrary.AsyncWaitSecondToDo(() => done = true, 0.1f);
+        Step();
+        Assert.False(done);
+        Step();
+        Assert.True(done);
+    }
+}

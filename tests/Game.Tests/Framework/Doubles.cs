@@ -1,0 +1,134 @@
+using Engine;
+using Game.Services;
+
+namespace Game.Tests.Framework;
+
+/// <summary>Game platform double: a remembered user or none, and scripted login outcomes.</summary>
+public sealed class ScriptedGamePlatform : IGamePlatform
+{
+    public PlatformUser CurrentUser;
+    /// <summary>Login outcomes in order; when empty the login succeeds with "scripted-user".</summary>
+    public readonly Queue<Func<PlatformUser>> Logins = new();
+    public readonly List<float> InitializeTimes = new();
+    public int LoginCount;
+    public PlatformInitOptions LastOptions;
+
+    public ScriptedGamePlatform FailWith(int code, string message, int times = 1)
+    {
+        for (int i = 0; i < times; i++) Logins.Enqueue(() => throw new PlatformException(code, message));
+        return this;
+    }
+
+    public ScriptedGamePlatform FailWithOther(string message)
+    {
+        Logins.Enqueue(() => throw new InvalidOperationException(message));
+        return this;
+    }
+
+    public ScriptedGamePlatform Succeed(string id)
+    {
+        Logins.Enqueue(() => new PlatformUser(id));
+        return this;
+    }
+
+    public void Initialize(PlatformInitOptions options)
+    {
+        LastOptions = options;
+        InitializeTimes.Add(Time.time);
+    }
+
+    public Task<PlatformUser> GetCurrentUserAsync() => Task.FromResult(CurrentUser);
+
+    public async Task<PlatformUser> LoginAsync()
+    {
+        LoginCount++;
+        await GameTask.NextFrame(); // the platform dialog answers later, on the main loop
+        var next = Logins.Count > 0 ? Logins.Dequeue() : () => new PlatformUser("scripted-user");
+        return next();
+    }
+}
+
+public sealed class ScriptedAgeVerification : IAgeVerification
+{
+    public bool ThrowOnConfigure;
+    public readonly List<string> Started = new();
+    public int EnterCount, LeaveCount;
+    public string GameId;
+    public Action<int, string> Callback;
+
+    public void Configure(string gameId, bool showSwitchAccount, Action<int, string> onResult)
+    {
+        if (ThrowOnConfigure) throw new InvalidOperationException("age kit missing");
+        GameId = gameId;
+        Callback = onResult;
+    }
+
+    public void StartVerification(string userId) => Started.Add(userId);
+    public void EnterGame() => EnterCount++;
+    public void LeaveGame() => LeaveCount++;
+    public void Shutdown() { }
+}
+
+public sealed class ScriptedAdService : IAdService
+{
+    public bool Throw;
+    public int InitCount;
+
+    public void Initialize()
+    {
+        InitCount++;
+        if (Throw) throw new InvalidOperationException("ad sdk missing");
+    }
+}
+
+/// <summary>
+/// A fresh world with the framework's statics reset, scripted services and a log capture. Every
+/// framework test class derives from it.
+/// </summary>
+public abstract class FrameworkFixture : IDisposable
+{
+    public const float Dt = 0.05f;
+
+    protected readonly World World;
+    protected readonly ScriptedGamePlatform Platform = new();
+    protected readonly ScriptedAgeVerification AgeCheck = new();
+    protected readonly ScriptedAdService Ads = new();
+    protected readonly List<(LogLevel Level, string Text)> Logs = new();
+    readonly string _dataDir;
+
+    protected FrameworkFixture()
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "varnoquel-tests-" + Guid.NewGuid().ToString("N"));
+        AppPaths.Override(_dataDir);
+        Assets.Clear();
+        FrameworkStatics.Reset();
+        World = new World();
+        GameServices.Platform = Platform;
+        GameServices.AgeVerification = AgeCheck;
+        GameServices.Ads = Ads;
+        GameServices.Settings = new PlatformSettings { ClientId = "testclient00000000", ServerURL = "https://backend.test", Region = "MainlandChina" };
+        Log.ToConsole = false;
+        Log.Written += OnLog;
+    }
+
+    void OnLog(LogLevel level, string text) => Logs.Add((level, text));
+
+    protected bool Logged(string text) => Logs.Exists(l => l.Text.Contains(text));
+
+    protected void Step(int frames = 1) => World.StepFrames(frames, Dt);
+
+    protected bool StepUntil(Func<bool> condition, int maxFrames = 2000) => World.StepUntil(condition, maxFrames, Dt);
+
+    public void Dispose()
+    {
+        Log.Written -= OnLog;
+        Log.ToConsole = true;
+        Time.timeScale = 1f;
+        World.Dispose();
+        Assets.Clear();
+        FrameworkStatics.Reset();
+        GameServices.UseLocal();
+        AppPaths.Override(null);
+        try { Directory.Delete(_dataDir, true); } catch (IOException) { }
+    }
+}
