@@ -1,0 +1,181 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs a <see cref="World"/> in a MonoGame window: one fixed 1/60 s world step per frame, input
+/// mapped into the world's input state (screen origin bottom-left), focus and quit forwarded,
+/// sound through MonoGame (silent without a device), and the registered draw passes.
+/// </summary>
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
+{
+    const float StepSeconds = 1f / 60f;
+
+    readonly World _world;
+    readonly HostOptions _options;
+    readonly GraphicsDeviceManager _graphics;
+    readonly DrawContext _ctx = new();
+    readonly HashSet<KeyCode> _heldKeys = new();
+    readonly HashSet<KeyCode> _nowKeys = new();
+    int _lastWheel, _framesDrawn;
+    bool _quitSent, _focused = true;
+
+    /// <summary>Runs once the device exists (load textures, build scenes that need fonts).</summary>
+    public event Action<DesktopHost> Ready;
+
+    public DrawContext Context => _ctx;
+
+    public DesktopHost(World world, HostOptions options)
+    {
+        _world = world;
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            IsFullScreen = options.FullScreen,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = options.ScreenshotPath == null,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        IsMouseVisible = true;
+        // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
+        IsFixedTimeStep = options.ScreenshotPath == null;
+        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _world.Input.AddTypedChar(e.Character); };
+        Activated += (_, _) => SetFocus(true);
+        Deactivated += (_, _) => SetFocus(false);
+        Exiting += (_, _) => SendQuitOnce();
+    }
+
+    protected override void Initialize()
+    {
+        Application.IsHeadless = false;
+        Audio.Backend = MonoGameAudioBackend.TryCreate();
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        _ctx.Device = GraphicsDevice;
+        _ctx.Batch = new SpriteBatch(GraphicsDevice);
+        _ctx.WhitePixel = new Texture2D(GraphicsDevice, 1, 1);
+        _ctx.WhitePixel.SetData(new[] { XColor.White });
+        _ctx.Fonts = Fonts.Load(_options.FontDirectory);
+        _ctx.World = _world;
+        Fonts.InstallMeasurer(_ctx.Fonts);
+        UpdateScreenSize();
+        try { Ready?.Invoke(this); } catch (Exception ex) { Log.Exception(ex, "window start-up"); }
+    }
+
+    void SetFocus(bool focused)
+    {
+        if (_focused == focused) return;
+        _focused = focused;
+        if (!focused) _world.Input.ReleaseAll();
+        _world.SendFocus(focused);
+    }
+
+    void SendQuitOnce()
+    {
+        if (_quitSent) return;
+        _quitSent = true;
+        _world.SendQuit();
+    }
+
+    public void SetFullScreen(bool on)
+    {
+        if (_graphics.IsFullScreen == on) return;
+        _graphics.IsFullScreen = on;
+        if (!on) { _graphics.PreferredBackBufferWidth = _options.Width; _graphics.PreferredBackBufferHeight = _options.Height; }
+        _graphics.ApplyChanges();
+    }
+
+    void UpdateScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        int w = Math.Max(1, pp.BackBufferWidth), h = Math.Max(1, pp.BackBufferHeight);
+        _ctx.ScreenWidth = w; _ctx.ScreenHeight = h;
+        _world.Input.ScreenSize = new System.Numerics.Vector2(w, h);
+        _ctx.CanvasScale = Math.Min(w / (float)DrawContext.CanvasWidth, h / (float)DrawContext.CanvasHeight);
+        _ctx.CanvasOffset = new Vector2((w - DrawContext.CanvasWidth * _ctx.CanvasScale) / 2f, (h - DrawContext.CanvasHeight * _ctx.CanvasScale) / 2f);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        UpdateScreenSize();
+        if (IsActive || _options.ScreenshotPath != null) ReadInput();
+        _world.Step(StepSeconds);
+        if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
+        base.Update(gameTime);
+    }
+
+    void ReadInput()
+    {
+        var input = _world.Input;
+        _nowKeys.Clear();
+        foreach (var k in Keyboard.GetState().GetPressedKeys())
+        {
+            var code = KeyMap.ToKeyCode(k);
+            if (code != KeyCode.None) _nowKeys.Add(code);
+        }
+        var m = Mouse.GetState(Window);
+        if (m.LeftButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse0);
+        if (m.RightButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse1);
+        if (m.MiddleButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse2);
+        if (m.XButton1 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse3);
+        if (m.XButton2 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse4);
+        foreach (var k in _heldKeys) if (!_nowKeys.Contains(k)) input.SetKey(k, false);
+        foreach (var k in _nowKeys) if (!_heldKeys.Contains(k)) input.SetKey(k, true);
+        _heldKeys.Clear();
+        foreach (var k in _nowKeys) _heldKeys.Add(k);
+
+        // Screen origin bottom-left, in back-buffer pixels.
+        input.SetMouse(new System.Numerics.Vector2(m.X, _ctx.ScreenHeight - m.Y));
+        var wheel = m.ScrollWheelValue;
+        if (wheel != _lastWheel) { input.AddWheel((wheel - _lastWheel) / 120f); _lastWheel = wheel; }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var cam = Camera.main;
+        var bg = cam != null ? cam.backgroundColor : SpriteFactory.Palette.Arena;
+        GraphicsDevice.Clear(DrawContext.ToXna(bg));
+        _ctx.View = WorldView.From(cam, _ctx.ScreenWidth, _ctx.ScreenHeight);
+        foreach (var pass in DrawPasses.All)
+        {
+            try { pass.Draw(_ctx); }
+            catch (Exception ex) { Log.Exception(ex, "draw pass " + pass.GetType().Name); }
+        }
+        base.Draw(gameTime);
+        _framesDrawn++;
+        if (_options.ScreenshotPath != null && _framesDrawn >= _options.ScreenshotFrames)
+        {
+            SaveScreenshot(_options.ScreenshotPath);
+            Exit();
+        }
+    }
+
+    /// <summary>Saves the back buffer as it stands (call after drawing, before present).</summary>
+    public void SaveScreenshot(string path)
+    {
+        try
+        {
+            int w = _ctx.ScreenWidth, h = _ctx.ScreenHeight;
+            var data = new XColor[w * h];
+            GraphicsDevice.GetBackBufferData(data);
+            for (int i = 0; i < data.Length; i++) data[i].A = 255;
+            using var tex = new Texture2D(GraphicsDevice, w, h);
+            tex.SetData(data);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using var fs = File.Create(path);
+            tex.SaveAsPng(fs, w, h);
+            Log.Info($"Screenshot saved: {path} ({w}x{h}, frame {_framesDrawn})");
+        }
+        catch (Exception ex) { Log.Exception(ex, "screenshot"); }
+    }
+}
