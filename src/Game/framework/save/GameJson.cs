@@ -53,13 +53,15 @@ public static class GameJson
     static void AddKnownDerivedTypes(JsonTypeInfo info)
     {
         if (!KnownTypes.PolymorphicBases.Contains(info.Type)) return;
+        var entries = KnownTypes.For(info.Type).ToList();
+        if (entries.Count == 0) return; // nothing may be named yet: an abstract base then reads as an error
         var poly = new JsonPolymorphismOptions
         {
             TypeDiscriminatorPropertyName = TypeTag,
             IgnoreUnrecognizedTypeDiscriminators = false,
             UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization,
         };
-        foreach (var e in KnownTypes.For(info.Type)) poly.DerivedTypes.Add(new JsonDerivedType(e.Type, e.Name));
+        foreach (var e in entries) poly.DerivedTypes.Add(new JsonDerivedType(e.Type, e.Name));
         info.PolymorphismOptions = poly;
     }
 
