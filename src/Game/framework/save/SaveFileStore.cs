@@ -57,7 +57,7 @@ public sealed class SaveFileStore
             data = FromBytes(bytes);
             return ReadStatus.Ok;
         }
-        catch (Exception ex) when (ex is JsonException or InvalidDataException or NotSupportedException or IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             error = ex.Message;
             return ReadStatus.Corrupt;
