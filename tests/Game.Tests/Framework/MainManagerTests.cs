@@ -16,10 +16,12 @@ public sealed class MainManagerTests : FrameworkFixture
     /// <summary>The main template, with the save data prepared before the managers wake.</summary>
     MainManager BuildMain(float opacity = 1f, bool cameraEffects = true)
     {
+        // The save manager reads the file when it wakes, so the settings go in through the file.
+        var saved = new GameData { 游戏设置 = new GameSetting { 弹幕透明度 = opacity, 是否相机效果 = cameraEffects } };
+        new SaveFileStore(SaveFileStore.DefaultPath).Write(saved);
         var go = new GameObject("Main");
         go.SetActive(false);
-        var data = go.AddComponent<DataManager>();
-        data._gameData.游戏设置 = new GameSetting { 弹幕透明度 = opacity, 是否相机效果 = cameraEffects };
+        go.AddComponent<DataManager>();
         var main = go.AddComponent<MainManager>();
         main.ShadowMaterial = new SharedMaterialValues("shadow");
         main.BulletMaterial = new SharedMaterialValues("bullet");

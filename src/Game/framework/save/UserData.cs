@@ -1,17 +1,29 @@
 namespace Game;
 
-/// <summary>
-/// Account record (minimal; full record comes with the save data work). Holds the account
-/// experience rule used at the end of a run.
-/// </summary>
-[Serializable]
-public struct UserData
+/// <summary>The last character, gun and difficulty picked.</summary>
+public sealed class 上次选择数据
 {
-    /// <summary>Account level; starts at 0.</summary>
+    public int 难度;
+    public string 角色名;
+    public string 武器名;
+
+    public 上次选择数据 Clone() => (上次选择数据)MemberwiseClone();
+}
+
+/// <summary>The account record: level, currencies, guide progress, unlocks and bans.</summary>
+public sealed class UserData
+{
     public int UserLevel;
-    /// <summary>Experience toward the next level.</summary>
     public int ExpNow;
+    public int ZuanShiNum;
+    public int GoldCoin;
+    public int 新手引导Id;
+    public int 解锁难度等级;
     public int 剩余天赋点数;
+    public 上次选择数据 上次选择数据 = new();
+    /// <summary>Node names banned from the shop; null until first used.</summary>
+    public List<string> 已禁用节点;
+    public int 免广告次数;
 
     /// <summary>
     /// Adds experience and levels up. The threshold comes once from the level before the call and
@@ -35,5 +47,13 @@ public struct UserData
         float power = MathF.Pow(level / 6.4607f, -4.3205f);
         float need = 40.3146f / (power + 1f) + 9.9873f;
         return (int)need;
+    }
+
+    public UserData Clone()
+    {
+        var c = (UserData)MemberwiseClone();
+        c.上次选择数据 = 上次选择数据?.Clone();
+        if (已禁用节点 != null) c.已禁用节点 = new List<string>(已禁用节点);
+        return c;
     }
 }

@@ -8,7 +8,7 @@ internal static class FrameworkStatics
         MainManager.Instance = null;
         MainManager.GetUserId = "";
         MainManager.MaxLoginRetries = 6;
-        DataManager.Instance = null;
+        DataManager.ResetStatics();
         ManagerHost.ResetStatics();
         StandInScreen.ResetStatics();
         LoadErrorPanel.ResetStatics();

@@ -1,0 +1,46 @@
+namespace Game;
+
+public enum SoundType { None = 0, 敌人死亡 = 1, 获取代币 = 2, 爆炸效果 = 3, 子弹命中 = 4, 角色升级 = 5 }
+
+/// <summary>Sound clips by kind (clip names).</summary>
+public sealed class SoundData : IDataAsset
+{
+    public Dictionary<SoundType, string> AudioClips = new();
+
+    /// <summary>The clip of that kind, or null.</summary>
+    public string GetAudioClip(SoundType _soundType) => AudioClips.TryGetValue(_soundType, out var c) ? c : null;
+}
+
+/// <summary>Screen templates by name; a screen's template is named after its screen type.</summary>
+public sealed class UIData : IDataAsset
+{
+    public List<string> UIList = new();
+
+    public string GetUI(Type screenType) => UIList.FirstOrDefault(n => n == screenType.Name);
+}
+
+/// <summary>What the bullet pool builds for one bullet kind.</summary>
+public sealed class 子弹模板
+{
+    public string 名字;
+    public string 图像;
+    /// <summary>Radius of the bullet object before the size attribute scales it.</summary>
+    public float 大小;
+}
+
+/// <summary>Bullet templates by kind, with the template used for kinds that have none.</summary>
+public sealed class 子弹列表 : IDataAsset
+{
+    public 子弹模板 默认子弹;
+    public Dictionary<子弹枚举, 子弹模板> Bullets = new();
+
+    public 子弹模板 GetBulletByEnum(子弹枚举 _子弹枚举) => Bullets.TryGetValue(_子弹枚举, out var t) && t != null ? t : 默认子弹;
+}
+
+/// <summary>Enemy and boss templates by tier, and the training dummy.</summary>
+public sealed class 怪物列表 : IDataAsset
+{
+    public Dictionary<int, List<string>> Bosses = new();
+    public Dictionary<int, List<string>> Enemies = new();
+    public string 木桩;
+}
