@@ -16,7 +16,7 @@ internal interface IBroadPhase
 {
     void Build(ShapeData[] shapes, int count);
     /// <summary>Appends candidate slots to <paramref name="into"/> (grown when full) and returns the new count.</summary>
-    int Gather(Vector2 min, Vector2 max, ref int[] into, int count);
+    int Gather(Vector2 min, Vector2 max, int layerMask, ref int[] into, int count);
 }
 
 internal sealed class NaiveBroadPhase : IBroadPhase
@@ -26,12 +26,13 @@ internal sealed class NaiveBroadPhase : IBroadPhase
 
     public void Build(ShapeData[] shapes, int count) { _shapes = shapes; _count = count; }
 
-    public int Gather(Vector2 min, Vector2 max, ref int[] into, int n)
+    public int Gather(Vector2 min, Vector2 max, int layerMask, ref int[] into, int n)
     {
         var shapes = _shapes;
         for (int i = 0; i < _count; i++)
         {
             ref readonly var s = ref shapes[i];
+            if ((layerMask & (1 << s.Layer)) == 0) continue;
             if (s.Max.X < min.X || s.Min.X > max.X || s.Max.Y < min.Y || s.Min.Y > max.Y) continue;
             if (n == into.Length) Array.Resize(ref into, n * 2);
             into[n++] = i;
@@ -54,6 +55,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
     ShapeData[] _shapes = Array.Empty<ShapeData>();
     int[] _cellStart = new int[2];
     int[] _entries = new int[64];
+    int[] _entryBits = new int[64]; // layer bit of each entry, to skip other layers without touching shapes
     int[] _big = new int[8];
     int[] _stamp = new int[64];
     int _bigCount, _stampValue;
@@ -98,15 +100,16 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
             total += span;
         }
         for (int c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
-        if (_entries.Length < total) _entries = new int[Math.Max(total, _entries.Length * 2)];
+        if (_entries.Length < total) { _entries = new int[Math.Max(total, _entries.Length * 2)]; _entryBits = new int[_entries.Length]; }
 
         // Fill using the start offsets as cursors, then shift them back.
         for (int i = 0; i < count; i++)
         {
             CellRange(shapes[i].Min, shapes[i].Max, out int x0, out int y0, out int x1, out int y1);
             if ((x1 - x0 + 1) * (y1 - y0 + 1) > BigSpan) continue;
+            int bit = 1 << shapes[i].Layer;
             for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++) _entries[_cellStart[y * _nx + x]++] = i;
+                for (int x = x0; x <= x1; x++) { int e = _cellStart[y * _nx + x]++; _entries[e] = i; _entryBits[e] = bit; }
         }
         for (int c = cells; c > 0; c--) _cellStart[c] = _cellStart[c - 1];
         _cellStart[0] = 0;
@@ -122,13 +125,13 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
 
     static int Clamp(float v, int n) => v <= 0f ? 0 : v >= n - 1 ? n - 1 : (int)v;
 
-    public int Gather(Vector2 min, Vector2 max, ref int[] into, int n)
+    public int Gather(Vector2 min, Vector2 max, int layerMask, ref int[] into, int n)
     {
         if (_nx == 0) return n;
         var shapes = _shapes;
         if (++_stampValue == int.MaxValue) { Array.Clear(_stamp); _stampValue = 1; }
         int stamp = _stampValue;
-        for (int k = 0; k < _bigCount; k++) n = Add(_big[k], min, max, ref into, n, stamp, shapes);
+        for (int k = 0; k < _bigCount; k++) if ((layerMask & (1 << shapes[_big[k]].Layer)) != 0) n = Add(_big[k], min, max, ref into, n, stamp, shapes);
 
         var gmax = _origin + new Vector2(_nx, _ny) * _cell;
         if (max.X < _origin.X || max.Y < _origin.Y || min.X > gmax.X || min.Y > gmax.Y) return n;
@@ -139,7 +142,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
             for (int x = x0; x <= x1; x++)
             {
                 int end = _cellStart[row + x + 1];
-                for (int e = _cellStart[row + x]; e < end; e++) n = Add(_entries[e], min, max, ref into, n, stamp, shapes);
+                for (int e = _cellStart[row + x]; e < end; e++) if ((layerMask & _entryBits[e]) != 0) n = Add(_entries[e], min, max, ref into, n, stamp, shapes);
             }
         }
         return n;

@@ -12,13 +12,17 @@ public sealed partial class PhysicsWorld2D
         public Vector2 Normal;
     }
 
-    struct ByDistanceThenId : IComparer<Found>
+    sealed class ByDistanceThenId : IComparer<Found>
     {
+        public static readonly ByDistanceThenId Instance = new();
+        public static readonly Comparison<Found> Order = Instance.Compare;
         public int Compare(Found a, Found b) { int c = a.Distance.CompareTo(b.Distance); return c != 0 ? c : a.Id.CompareTo(b.Id); }
     }
 
-    struct ById : IComparer<Found>
+    sealed class ById : IComparer<Found>
     {
+        public static readonly ById Instance = new();
+        public static readonly Comparison<Found> Order = Instance.Compare;
         public int Compare(Found a, Found b) => a.Id.CompareTo(b.Id);
     }
 
@@ -40,7 +44,7 @@ public sealed partial class PhysicsWorld2D
         if (results == null || results.Length == 0 || radius < 0f) return 0;
         EnsureSynced();
         var r = new Vector2(radius);
-        int nc = _broad.Gather(center - r, center + r, ref _candidates, 0);
+        int nc = _broad.Gather(center - r, center + r, layerMask, ref _candidates, 0);
         int n = 0;
         for (int i = 0; i < nc; i++)
         {
@@ -55,7 +59,7 @@ public sealed partial class PhysicsWorld2D
             if (Accept(in s, layerMask, includeTriggers) && Narrow.OverlapCircle(in s, center, radius))
                 AddFound(c, s.Id, 0f, default, ref n);
         }
-        if (n > 1) _found.AsSpan(0, n).Sort(new ById());
+        if (n > 1) SmallSort.Sort(_found, n, ById.Order);
         int count = Math.Min(n, results.Length);
         for (int i = 0; i < count; i++) results[i] = _found[i].Collider;
         Array.Clear(_found, 0, n);
@@ -76,7 +80,7 @@ public sealed partial class PhysicsWorld2D
         var reach = sweep ? MathF.Min(distance, 1e7f) : 0f;
         var end = origin + u * reach;
         var r = new Vector2(radius);
-        int nc = _broad.Gather(Vector2.Min(origin, end) - r, Vector2.Max(origin, end) + r, ref _candidates, 0);
+        int nc = _broad.Gather(Vector2.Min(origin, end) - r, Vector2.Max(origin, end) + r, layerMask, ref _candidates, 0);
         int n = 0;
         for (int i = 0; i < nc; i++)
         {
@@ -89,7 +93,7 @@ public sealed partial class PhysicsWorld2D
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers)) CastOne(in s, c, origin, u, radius, sweep, reach, ref n);
         }
-        if (n > 1) _found.AsSpan(0, n).Sort(new ByDistanceThenId());
+        if (n > 1) SmallSort.Sort(_found, n, ByDistanceThenId.Order);
         int count = Math.Min(n, results.Length);
         for (int i = 0; i < count; i++)
         {
@@ -120,7 +124,7 @@ public sealed partial class PhysicsWorld2D
     {
         var end = o + u * reach;
         var r = new Vector2(radius);
-        int nc = _broad.Gather(Vector2.Min(o, end) - r, Vector2.Max(o, end) + r, ref _candidates, 0);
+        int nc = _broad.Gather(Vector2.Min(o, end) - r, Vector2.Max(o, end) + r, mask, ref _candidates, 0);
         hit = null; t = float.MaxValue; normal = default;
         int bestId = int.MaxValue;
         for (int i = 0; i < nc; i++)
@@ -142,7 +146,7 @@ public sealed partial class PhysicsWorld2D
         for (int pass = 0; pass < 3; pass++)
         {
             var r = new Vector2(radius);
-            int nc = _broad.Gather(c - r, c + r, ref _candidates, 0);
+            int nc = _broad.Gather(c - r, c + r, mask, ref _candidates, 0);
             bool moved = false;
             for (int i = 0; i < nc; i++)
             {

@@ -46,8 +46,10 @@ public sealed partial class PhysicsWorld2D
         public bool Dropped;
     }
 
-    struct ByKey : IComparer<Pair>
+    sealed class ByKey : IComparer<Pair>
     {
+        public static readonly ByKey Instance = new();
+        public static readonly Comparison<Pair> Order = Instance.Compare;
         public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
     }
 
@@ -111,7 +113,7 @@ public sealed partial class PhysicsWorld2D
             if (!s.Alive || !s.IsTrigger) continue;
             int mask = Matrix.GetLayerCollisionMask(s.Layer);
             if (mask == 0) continue;
-            int nc = _broad.Gather(s.Min, s.Max, ref _contactCandidates, 0);
+            int nc = _broad.Gather(s.Min, s.Max, mask, ref _contactCandidates, 0);
             var self = _synced[i].gameObject;
             for (int k = 0; k < nc; k++)
             {
@@ -125,7 +127,7 @@ public sealed partial class PhysicsWorld2D
                 AddPair(_synced[i], other, s.Id, o.Id);
             }
         }
-        if (_currentCount > 1) _current.AsSpan(0, _currentCount).Sort(new ByKey());
+        if (_currentCount > 1) SmallSort.Sort(_current, _currentCount, ByKey.Order);
     }
 
     void AddPair(Collider2D x, Collider2D y, int idX, int idY)
