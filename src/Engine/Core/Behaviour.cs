@@ -108,7 +108,7 @@ public abstract class Behaviour : Component
 }
 
 /// <summary>Base of the physics colliders; the physics module gives it shape and contacts.</summary>
-public abstract class Collider2D : Behaviour
+public abstract partial class Collider2D : Behaviour
 {
     public System.Numerics.Vector2 offset;
     public bool isTrigger;
