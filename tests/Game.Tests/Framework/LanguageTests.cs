@@ -1,7 +1,7 @@
 using Game;
 using Xunit;
 
-namespace Game.Tests.framework;
+namespace Game.Tests.Framework;
 
 public class LanguageTests : SaveTestBase
 {

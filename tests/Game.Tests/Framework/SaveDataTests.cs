@@ -3,7 +3,7 @@ using Engine;
 using Game;
 using Xunit;
 
-namespace Game.Tests.framework;
+namespace Game.Tests.Framework;
 
 public class SaveDataTests : SaveTestBase
 {

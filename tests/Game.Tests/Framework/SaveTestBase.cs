@@ -1,7 +1,7 @@
 using Engine;
 using Game;
 
-namespace Game.Tests.framework;
+namespace Game.Tests.Framework;
 
 /// <summary>A scratch data folder and a fresh world per test; the save manager is created on demand.</summary>
 public abstract class SaveTestBase : IDisposable

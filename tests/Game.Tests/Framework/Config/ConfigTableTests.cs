@@ -1,9 +1,9 @@
 using Engine;
 using Game;
-using Game.Tests.framework;
+using Game.Tests.Framework;
 using Xunit;
 
-namespace Game.Tests.config;
+namespace Game.Tests.Framework.Config;
 
 public class ConfigTableTests : SaveTestBase
 {

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Game;
 using Xunit;
 
-namespace Game.Tests.config;
+namespace Game.Tests.Framework.Config;
 
 public class ContentValidationTests : IDisposable
 {
