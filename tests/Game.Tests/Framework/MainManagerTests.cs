@@ -131,4 +131,20 @@ public sealed class MainManagerTests : FrameworkFixture
     }
 
     sealed class PlayerStandIn : Behaviour { }
+
+    [Fact]
+    public void Invalid_content_stops_before_the_title_and_a_retry_goes_on_once_it_loads()
+    {
+        var empty = Directory.CreateTempSubdirectory("varnoquel-bad-content").FullName;
+        Assert.False(ConfigManager.Instance.TryLoad(empty));
+        BuildMain();
+        Step(3);
+        Assert.Equal(0, _titleOpens);
+        Assert.True(LoadErrorPanel.IsShown);
+        Assert.Equal(MainManager.ContentInvalidMessage, LoadErrorPanel.Current.Message);
+        LoadErrorPanel.Current.Retry(); // the shipped content is valid
+        Step(2);
+        Assert.Equal(1, _titleOpens);
+        Assert.True(ConfigManager.Instance.IsLoaded);
+    }
 }

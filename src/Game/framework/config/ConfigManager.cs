@@ -7,12 +7,8 @@ namespace Game;
 /// in place before first use: the start-up loads and validates them, and refuses to go on when the
 /// content is invalid.
 /// </summary>
-public class ConfigManager : Behaviour
+public class ConfigManager : InstanceBase<ConfigManager>
 {
-    static ConfigManager _instance;
-
-    public static ConfigManager Instance => _instance;
-
     public 子弹列表 子弹列表;
     public UIData UIData;
     public SoundData SoundData;
@@ -28,16 +24,9 @@ public class ConfigManager : Behaviour
 
     public bool IsLoaded => _节点列表 != null && LoadErrors.Count == 0;
 
-    protected override void Awake()
+    protected override void Initialize()
     {
-        _instance = this;
-        GameObject.DontDestroyOnLoad(gameObject);
         if (_节点列表 == null) TryLoad(ContentLoader.DefaultDirectory);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
     }
 
     /// <summary>Loads and validates the tables; on invalid content nothing is installed and the reasons are logged.</summary>

@@ -65,8 +65,22 @@ public sealed partial class MainManager : Behaviour
     protected override void Start()
     {
         if (!IsPrimary) return;
-        OpenTitle();
+        OpenTitleWhenContentIsValid();
     }
+
+    /// <summary>Invalid content must not half-start the game: the reasons are logged and the player can retry.</summary>
+    static void OpenTitleWhenContentIsValid()
+    {
+        var config = ConfigManager.Instance;
+        if (config.IsLoaded) { OpenTitle(); return; }
+        LoadErrorPanel.Show(() =>
+        {
+            config.TryLoad(ContentLoader.DefaultDirectory);
+            OpenTitleWhenContentIsValid();
+        }, ContentInvalidMessage);
+    }
+
+    public const string ContentInvalidMessage = "游戏数据无效，无法开始游戏。详情见日志。";
 
     protected override void Update()
     {
