@@ -118,7 +118,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     {
         if (e.button != PointerButton.Left || content == null) return;
         _dragging = true;
-        _dragStartPointer = View.ScreenToLocal(e.position);
+        // Measured from the press, so the movement before the drag threshold is not lost.
+        _dragStartPointer = View.ScreenToLocal(e.pressPosition);
         _dragStartContent = content.anchoredPosition;
         _lastPos = _dragStartContent;
     }
