@@ -109,7 +109,6 @@ public class Dropdown : Selectable, IPointerClickHandler
             item.gameObject.Name = $"Item {i}: {options[i].text}";
             var img = item.GetComponent<Image>();
             img.color = i == _value ? Color.Lerp(itemColor, Color.white, 0.25f) : itemColor;
-            item.normalColor = img.color;
             var le = item.AddComponent<LayoutElement>();
             le.preferredHeight = itemHeight;
             item.GetComponentInChildren<Text>().color = itemTextColor;

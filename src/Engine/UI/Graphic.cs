@@ -9,6 +9,8 @@ namespace Engine.UI;
 public abstract class Graphic : Behaviour
 {
     public Color color = Color.white;
+    /// <summary>State tint of a widget (hover, press, disabled), multiplied over <see cref="color"/>.</summary>
+    public Color tintMultiplier = Color.white;
     /// <summary>Whether the pointer raycast can hit this element.</summary>
     public bool raycastTarget = true;
 
@@ -29,7 +31,7 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour tinted by canvas groups above.</summary>
     public Color EffectiveColor
     {
-        get { var c = color; c.a *= CanvasGroup.AlphaOf(transform); return c; }
+        get { var c = color * tintMultiplier; c.a *= CanvasGroup.AlphaOf(transform); return c; }
     }
 
     public virtual void SetNativeSize() { }

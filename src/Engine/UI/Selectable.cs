@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Base of the interactive widgets: an interactable switch and a colour tint of the target
-/// graphic for normal, hovered, pressed and disabled states.
+/// graphic for normal, hovered, pressed and disabled states. The tint multiplies the graphic's
+/// own colour, so the authored colour is kept.
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, ISelectHandler, IDeselectHandler
 {
@@ -10,9 +11,9 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     public Graphic targetGraphic;
     public bool tintColors = true;
     public Color normalColor = Color.white;
-    public Color highlightedColor = new(0.96f, 0.96f, 0.96f);
-    public Color pressedColor = new(0.78f, 0.78f, 0.78f);
-    public Color disabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color highlightedColor = new(1.2f, 1.2f, 1.2f);
+    public Color pressedColor = new(0.75f, 0.75f, 0.75f);
+    public Color disabledColor = new(0.6f, 0.6f, 0.6f, 0.6f);
 
     public bool isHovered { get; private set; }
     public bool isPressed { get; private set; }
@@ -27,7 +28,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     protected void ApplyTint()
     {
         if (!tintColors || targetGraphic == null || !targetGraphic) return;
-        targetGraphic.color = !IsInteractable() ? disabledColor : isPressed ? pressedColor : isHovered ? highlightedColor : normalColor;
+        targetGraphic.tintMultiplier = !IsInteractable() ? disabledColor : isPressed ? pressedColor : isHovered ? highlightedColor : normalColor;
     }
 
     public virtual void OnPointerEnter(PointerEventData e) { isHovered = true; ApplyTint(); }

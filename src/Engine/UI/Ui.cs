@@ -65,11 +65,8 @@ public static class Ui
     /// <summary>A button with a background image and a centred label child named "Text".</summary>
     public static Button Button(Transform parent, string label, Action onClick = null, Vector2? size = null, float fontSize = 32, Vector2 position = default)
     {
-        var img = Panel(parent, "Button", Color.white, size ?? new Vector2(320, 80), position);
+        var img = Panel(parent, "Button", ButtonColor, size ?? new Vector2(320, 80), position);
         var b = img.AddComponent<Button>();
-        b.normalColor = ButtonColor;
-        b.highlightedColor = Color.Lerp(ButtonColor, Color.white, 0.2f);
-        b.pressedColor = ButtonColor * 0.75f; b.pressedColor.a = 1;
         img.color = ButtonColor;
         var t = Label(img.transform, label, fontSize);
         t.rectTransform.Stretch(8, 4, 8, 4);
@@ -87,8 +84,6 @@ public static class Ui
         t.rectTransform.Stretch(56, 0, 0, 0);
         var tg = root.gameObject.AddComponent<Toggle>();
         tg.targetGraphic = box;
-        tg.normalColor = TrackColor;
-        tg.highlightedColor = Color.Lerp(TrackColor, Color.white, 0.15f);
         tg.graphic = check;
         tg.SetIsOnWithoutNotify(isOn);
         check.enabled = isOn;
@@ -107,7 +102,7 @@ public static class Ui
         var handleArea = Rect(bg.transform, "Handle Slide Area"); handleArea.Stretch();
         var handle = Panel(handleArea, "Handle", Color.white, new Vector2(24, sz.Y + 12));
         var s = bg.AddComponent<Slider>();
-        s.tintColors = false;
+        s.targetGraphic = handle;
         s.fillRect = fill.rectTransform;
         s.handleRect = handle.rectTransform;
         handle.rectTransform.sizeDelta = new Vector2(24, 12);
@@ -120,8 +115,6 @@ public static class Ui
     {
         var img = Panel(parent, "Dropdown", Color.white, size ?? new Vector2(360, 64), position);
         var d = img.AddComponent<Dropdown>();
-        d.normalColor = TrackColor;
-        d.highlightedColor = Color.Lerp(TrackColor, Color.white, 0.15f);
         img.color = TrackColor;
         var caption = Label(img.transform, "", 28, null, TextAnchor.MiddleLeft);
         caption.rectTransform.Stretch(16, 0, 48, 0);
@@ -159,7 +152,7 @@ public static class Ui
     {
         var img = Panel(parent, "InputField", Color.white, size ?? new Vector2(400, 64), position);
         var f = img.AddComponent<InputField>();
-        f.normalColor = new Color(0.95f, 0.95f, 0.95f);
+        f.highlightedColor = new Color(0.92f, 0.92f, 0.92f);
         var t = Label(img.transform, "", 28, Color.black, TextAnchor.MiddleLeft); t.rectTransform.Stretch(12, 0, 12, 0); t.wrap = false;
         var ph = Label(img.transform, placeholder, 28, new Color(0.4f, 0.4f, 0.4f), TextAnchor.MiddleLeft); ph.rectTransform.Stretch(12, 0, 12, 0);
         ph.gameObject.Name = "Placeholder";

@@ -59,7 +59,11 @@ public class WidgetTests
         b.onClick.AddListener(() => log.Add("second"));
         b.Click();
         b.onClick.SetListener(() => log.Add("only"));
+        var img = b.GetComponent<Image>();
+        var authored = img.color;
         u.Click(new Vector2(960, 540));
+        Assert.Equal(authored, img.color);                       // hover tints over the colour, never replaces it
+        Assert.Equal(b.highlightedColor.r * authored.r, img.EffectiveColor.r, 4);
         u.Click(new Vector2(960, 540), button: 1); // a right click does not press a button
         b.interactable = false;
         b.Click();
