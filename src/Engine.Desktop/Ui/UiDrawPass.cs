@@ -28,8 +28,9 @@ public sealed class UiDrawPass : IDrawPass
 
     readonly List<UiTraversal.Item> _items = new();
     readonly UiMesh _mesh = new();
-    readonly List<VertexPositionColorTexture> _verts = new();
-    readonly List<int> _indices = new();
+    VertexPositionColorTexture[] _verts = new VertexPositionColorTexture[1024];
+    int[] _indices = new int[1536];
+    int _vertCount, _indexCount;
     Texture2D _batchTexture;
     BasicEffect _effect;
     RasterizerState _scissorOn, _scissorOff;
@@ -105,13 +106,15 @@ public sealed class UiDrawPass : IDrawPass
         if (_mesh.Indices.Count == 0) return;
         var tex = _ctx.GetTexture(g.mainTexture);
         if (tex != _batchTexture) { Flush(); _batchTexture = tex; }
-        int baseIndex = _verts.Count;
+        int baseIndex = _vertCount;
+        if (_vertCount + _mesh.Vertices.Count > _verts.Length) Array.Resize(ref _verts, Math.Max(_verts.Length * 2, _vertCount + _mesh.Vertices.Count));
+        if (_indexCount + _mesh.Indices.Count > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + _mesh.Indices.Count));
         foreach (var v in _mesh.Vertices)
         {
             var p = ToBuffer(v.Position);
-            _verts.Add(new VertexPositionColorTexture(new Vector3(p, 0), DrawContext.ToXna(v.Color), new XVec2(v.Uv.X, v.Uv.Y)));
+            _verts[_vertCount++] = new VertexPositionColorTexture(new Vector3(p, 0), DrawContext.ToXna(v.Color), new XVec2(v.Uv.X, v.Uv.Y));
         }
-        foreach (var i in _mesh.Indices) _indices.Add(baseIndex + i);
+        foreach (var i in _mesh.Indices) _indices[_indexCount++] = baseIndex + i;
     }
 
     void ApplyClip()
@@ -127,7 +130,7 @@ public sealed class UiDrawPass : IDrawPass
 
     void Flush()
     {
-        if (_indices.Count == 0) return;
+        if (_indexCount == 0) return;
         var dev = _ctx.Device;
         dev.BlendState = BlendState.AlphaBlend;
         dev.DepthStencilState = DepthStencilState.None;
@@ -137,10 +140,10 @@ public sealed class UiDrawPass : IDrawPass
         foreach (var pass in _effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            dev.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _verts.ToArray(), 0, _verts.Count, _indices.ToArray(), 0, _indices.Count / 3);
+            dev.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _verts, 0, _vertCount, _indices, 0, _indexCount / 3);
         }
-        _verts.Clear();
-        _indices.Clear();
+        _vertCount = 0;
+        _indexCount = 0;
     }
 
     void DrawText(Text text, UiColor tint)

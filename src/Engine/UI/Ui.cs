@@ -148,6 +148,17 @@ public static class Ui
         return sr;
     }
 
+    /// <summary>A stick: a round-ish background with a handle in its middle.</summary>
+    public static Joystick Joystick(Transform parent, float diameter = 300, Vector2 position = default)
+    {
+        var bg = Panel(parent, "Joystick", new Color(1, 1, 1, 0.15f), new Vector2(diameter, diameter), position);
+        var h = Panel(bg.transform, "Handle", new Color(1, 1, 1, 0.5f), new Vector2(diameter * 0.4f, diameter * 0.4f));
+        h.raycastTarget = false;
+        var j = bg.AddComponent<Joystick>();
+        j.background = bg.rectTransform; j.handle = h.rectTransform;
+        return j;
+    }
+
     public static InputField InputField(Transform parent, string placeholder = "", Vector2? size = null, Vector2 position = default)
     {
         var img = Panel(parent, "InputField", Color.white, size ?? new Vector2(400, 64), position);

@@ -301,3 +301,47 @@ public class ImageFillTests
         Assert.Equal(new Vector2(30, 30), img.rectTransform.size);
     }
 }
+
+public class JoystickTests
+{
+    [Fact]
+    public void Sticks_give_a_unit_direction_per_touch_and_zero_after_release()
+    {
+        var u = new UiWorld();
+        EventSystem.current.processMouse = false;
+        var c = Ui.Canvas("C");
+        var move = Ui.Joystick(c.transform, 200, new Vector2(-600, 0));   // centre at screen (360, 540)
+        var fire = Ui.Joystick(c.transform, 200, new Vector2(600, 0));    // centre at (1560, 540)
+        fire.deadZone = 0.2f;
+        u.In.SetTouch(0, new Vector2(360, 540)); u.In.SetTouch(1, new Vector2(1560, 540)); u.Frame();
+        u.In.SetTouch(0, new Vector2(360 + 50, 540)); u.In.SetTouch(1, new Vector2(1560 + 10, 540 + 10)); u.Frame();
+        Assert.Equal(new Vector2(0.5f, 0), move.Direction);
+        Assert.Equal(Vector2.Zero, fire.Direction);                          // inside the dead zone
+        u.In.SetTouch(0, new Vector2(360 - 300, 540 + 400)); u.In.SetTouch(1, new Vector2(1560, 540 - 80)); u.Frame();
+        Assert.Equal(1f, move.Direction.Length(), 4);                        // clamped to the unit circle
+        Assert.Equal(new Vector2(-0.6f, 0.8f).X, move.Direction.X, 4);
+        Assert.Equal(new Vector2(0, -0.8f), fire.Direction);
+        Assert.Equal(new Vector2(0, -80), fire.handle.anchoredPosition);
+        u.In.EndTouch(0); u.Frame();
+        Assert.Equal(Vector2.Zero, move.Direction);
+        Assert.Equal(Vector2.Zero, move.handle.anchoredPosition);
+        Assert.True(fire.IsHeld);
+    }
+
+    [Fact]
+    public void Axis_options_lock_and_snap_the_direction()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var j = Ui.Joystick(c.transform, 200);
+        j.axisOptions = AxisOptions.Horizontal;
+        u.MoveTo(new Vector2(960, 540)); u.Press(new Vector2(960, 540));
+        u.MoveTo(new Vector2(960 + 30, 540 + 60));
+        Assert.Equal(new Vector2(0.3f, 0), j.Direction);
+        j.axisOptions = AxisOptions.Both; j.snapX = j.snapY = true;
+        u.MoveTo(new Vector2(960 + 50, 540 + 10));
+        Assert.Equal(new Vector2(1, 0), j.Direction);
+        u.MoveTo(new Vector2(960 - 40, 540 + 40));
+        Assert.Equal(new Vector2(-1, 1), j.Direction);
+    }
+}
