@@ -20,8 +20,15 @@ public sealed class UiDrawPass : IDrawPass
 {
     public int Order => 1000;
 
+    /// <summary>The engine's headless measurer, taken before anything in this assembly runs.</summary>
+    static Func<string, float, NVec2> _headlessMeasure;
+
     [ModuleInitializer]
-    internal static void RegisterPass() => DrawPasses.Register(new UiDrawPass());
+    internal static void RegisterPass()
+    {
+        _headlessMeasure = TextMetrics.Measure;
+        DrawPasses.Register(new UiDrawPass());
+    }
 
     /// <summary>Top of the glyph box above the baseline, as a share of the font size.</summary>
     const float Ascent = 0.93f;
@@ -70,7 +77,7 @@ public sealed class UiDrawPass : IDrawPass
     /// <summary>Labels lay out with the real fonts once a window exists (unless the host already chose a measurer).</summary>
     static void InstallFontMetrics(DrawContext ctx)
     {
-        if (ctx.Fonts == null || TextMetrics.Measure != TextMetrics.Approximate) return;
+        if (ctx.Fonts == null || TextMetrics.Measure != _headlessMeasure) return;
         var fonts = ctx.Fonts;
         TextMetrics.Measure = (s, size) =>
         {

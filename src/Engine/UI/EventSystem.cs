@@ -63,7 +63,8 @@ public sealed class EventSystem : IWorldSystem
             var c = _canvases[i];
             if (!c || !c.isRootCanvas || c.transform is not RectTransform rt) continue;
             c.UpdateRootRect(screen);
-            if (c.gameObject.activeInHierarchy) LayoutRebuilder.Rebuild(rt);
+            // Closed screens keep their last layout; opening one rebuilds it from the next frame on.
+            if (c.IsShown) LayoutRebuilder.Rebuild(rt);
         }
     }
 

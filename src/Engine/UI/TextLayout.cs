@@ -117,6 +117,10 @@ public static class TextLayout
 
     static float LineHeightOf(TextStyle s) => s.Size * 1.2f * (s.LineHeight > 0 ? s.LineHeight : 1f);
 
+    /// <summary>CJK ideographs, kana, hangul, full-width forms and CJK punctuation: each breaks on its own.</summary>
+    public static bool IsWide(char c) =>
+        (c >= 0x2E80 && c <= 0x9FFF) || (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFF00 && c <= 0xFF60) || (c >= 0x3000 && c <= 0x303F);
+
     static bool IsClosingPunct(char c) => "，。！？、；：）》」』】〉,.!?;:)]}%".IndexOf(c) >= 0;
 
     static List<Token> Tokenize(List<TextRun> runs)
@@ -138,7 +142,7 @@ public static class TextLayout
                     Add(tokens, c == '\t' ? "    " : c.ToString(), run.Style, space: true, glue: run.Style.NoBreak && prevInWord);
                     i++; continue;
                 }
-                if (TextMetrics.IsWide(c))
+                if (IsWide(c))
                 {
                     bool glue = IsClosingPunct(c) || (run.Style.NoBreak && tokens.Count > 0 && !tokens[^1].Newline);
                     Add(tokens, c.ToString(), run.Style, space: false, glue: glue && tokens.Count > 0);
@@ -147,7 +151,7 @@ public static class TextLayout
                 // A Latin word: up to the next space, newline or wide character.
                 word.Clear();
                 int start = i;
-                while (i < s.Length && s[i] != ' ' && s[i] != '\n' && s[i] != '\r' && s[i] != '\t' && s[i] != '\u3000' && !TextMetrics.IsWide(s[i])) word.Append(s[i++]);
+                while (i < s.Length && s[i] != ' ' && s[i] != '\n' && s[i] != '\r' && s[i] != '\t' && s[i] != '\u3000' && !IsWide(s[i])) word.Append(s[i++]);
                 // Glued to what came before when it continues a word across a style change, or inside nobr.
                 bool glueWord = tokens.Count > 0 && !tokens[^1].Newline && (run.Style.NoBreak || (!tokens[^1].Space && !IsWideToken(tokens[^1]) && start == 0) || IsClosingPunct(word[0]));
                 Add(tokens, word.ToString(), run.Style, space: false, glue: glueWord);
@@ -156,7 +160,7 @@ public static class TextLayout
         return tokens;
     }
 
-    static bool IsWideToken(Token t) => t.Text.Length == 1 && TextMetrics.IsWide(t.Text[0]);
+    static bool IsWideToken(Token t) => t.Text.Length == 1 && IsWide(t.Text[0]);
 
     static void Add(List<Token> tokens, string text, TextStyle style, bool space, bool glue)
     {
