@@ -23,12 +23,14 @@ public sealed class UiDrawPass : IDrawPass
     /// <summary>The engine's headless measurer, taken before anything in this assembly runs.</summary>
     static Func<string, float, NVec2> _headlessMeasure;
 
+#pragma warning disable CA2255 // passes register themselves when the desktop assembly loads
     [ModuleInitializer]
     internal static void RegisterPass()
     {
         _headlessMeasure = TextMetrics.Measure;
         DrawPasses.Register(new UiDrawPass());
     }
+#pragma warning restore CA2255
 
     /// <summary>Top of the glyph box above the baseline, as a share of the font size.</summary>
     const float Ascent = 0.93f;

@@ -17,7 +17,7 @@ public static class Ui
     public static RectTransform Rect(Transform parent, string name, Vector2? size = null, Vector2 position = default)
     {
         var rt = new RectTransform();
-        var go = new GameObject(name, rt);
+        _ = new GameObject(name, rt);
         if (parent != null) rt.SetParent(parent, false);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), position, size ?? new Vector2(100, 100));
         return rt;
