@@ -117,3 +117,33 @@ public sealed class BuffComponentTests : CombatFixture
         Assert.Equal(2, a.Init);
     }
 }
+
+public sealed class BuffFailureTests : CombatFixture
+{
+    struct ThrowingBuff : BuffBase
+    {
+        public BuffType Buff类型 { get; set; }
+        public float 持续时间 { get; set; }
+        public int 层数 { get; set; }
+        public CharacterBase OwnerCharacter { get; set; }
+        public void 初始Buff(CharacterBase character) => OwnerCharacter = character;
+        public void 更新Buff(BuffBase buff) { }
+        public void 移除buff() { }
+        public void UpDateBuff() => throw new InvalidOperationException("broken buff");
+        public BuffBase Clone() => this;
+    }
+
+    [Fact]
+    public void A_failing_buff_is_logged_and_the_buffs_before_it_wait_for_the_next_frame()
+    {
+        var c = Spawn<TestCharacter>();
+        var first = new CountingBuff.Counts();
+        c.BuffComponent.AddBuff(new CountingBuff { Buff类型 = BuffType.永久, C = first });
+        c.BuffComponent.AddBuff(new ThrowingBuff { Buff类型 = BuffType.永久 });
+
+        Assert.Throws<InvalidOperationException>(() => c.BuffComponent.UpDate());
+        Assert.True(Logged("broken buff"));
+        Assert.Equal(0, first.Tick);
+        Assert.Equal(2, c.BuffComponent.Buffs.Count);
+    }
+}

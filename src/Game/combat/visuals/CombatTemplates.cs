@@ -13,8 +13,10 @@ public static class CombatTemplates
     public const string 十字爆炸 = "十字爆炸特效";
     public const string BattleCamera = "MainCamera";
 
-    static readonly Color IceColor = new(0.6f, 0.9f, 1f, 0.55f);
-    static readonly Color FireColor = new(1f, 0.45f, 0.15f, 0.85f);
+    static readonly Color IceColor = new(0.65f, 0.92f, 1f, 0.6f);
+    static readonly Color FireColor = new(1.6f, 0.7f, 0.25f, 1f);
+    // Ice and fire are two units across, so scaling them by a collider radius covers the body.
+    static readonly Vector2 BodySize = new(2f, 2f);
     static readonly Color BlastColor = new(1f, 0.72f, 0.32f, 1f);
 
     public static void Register()
@@ -22,8 +24,8 @@ public static class CombatTemplates
         Assets.RegisterTemplate(爆炸, () => Blast<爆炸特效>(爆炸, Shading.Blast));
         Assets.RegisterTemplate(十字爆炸, () => Blast<十字爆炸特效>(十字爆炸, Shading.CrossBlast));
         Assets.RegisterTemplate(元素标记.DefaultTemplate, () => Visual(元素标记.DefaultTemplate, SpriteFactory.Star(64, 5, 0.5f), Color.white, Shading.Sprite));
-        Assets.RegisterTemplate(冰冻Buff.DefaultTemplate, () => Visual(冰冻Buff.DefaultTemplate, SpriteFactory.Star(128, 6, 0.7f), IceColor, Shading.Sprite));
-        Assets.RegisterTemplate(点燃Buff.DefaultTemplate, () => Visual(点燃Buff.DefaultTemplate, SpriteFactory.Glow(128), FireColor, Shading.Additive));
+        Assets.RegisterTemplate(冰冻Buff.DefaultTemplate, () => Visual(冰冻Buff.DefaultTemplate, SpriteFactory.Star(128, 6, 0.78f), IceColor, Shading.Sprite, BodySize));
+        Assets.RegisterTemplate(点燃Buff.DefaultTemplate, () => Visual(点燃Buff.DefaultTemplate, SpriteFactory.Glow(128), FireColor, Shading.Additive, BodySize * 1.2f));
         Assets.RegisterTemplate(BattleCamera, BuildCamera);
     }
 
@@ -34,12 +36,13 @@ public static class CombatTemplates
         return go;
     }
 
-    static GameObject Visual(string name, Sprite sprite, Color color, Shading shading)
+    static GameObject Visual(string name, Sprite sprite, Color color, Shading shading, Vector2 size = default)
     {
         var go = new GameObject(name);
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
         r.color = color;
+        r.size = size;
         r.sortingLayerName = "Effect";
         r.sharedMaterial = new Material(name, shading);
         return go;
