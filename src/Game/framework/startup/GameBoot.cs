@@ -26,6 +26,8 @@ public static class GameBoot
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
         Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
         Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
+        CombatTemplates.Register();
+        GameHooks.CameraFollow = MainCamera.Follow;
     }
 
     static GameObject BuildLoadingScreen()
@@ -46,8 +48,8 @@ public static class GameBoot
         var main = go.AddComponent<MainManager>();
         main.PlayerGameObject = Assets.GetTemplate(GameAddresses.PlayerTemplate);
         main.GunGameObject = Assets.GetTemplate(GameAddresses.GunTemplate);
-        main.ShadowMaterial = new SharedMaterialValues("ShadowMaterial");
-        main.BulletMaterial = new SharedMaterialValues("BulletMaterial");
+        main.ShadowMaterial = new SharedMaterial(new Material("ShadowMaterial", Shading.Shadow));
+        main.BulletMaterial = new SharedMaterial(new Material("BulletMaterial", Shading.Sprite));
         main.Vignette = new VignetteValue();
         go.SetActive(true);
         return go;
