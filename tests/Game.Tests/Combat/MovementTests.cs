@@ -215,6 +215,7 @@ public sealed class MovementTests : CombatFixture
         var a = Enemy(new Vector2(0f, 0.1f));
         var c = Enemy(new Vector2(0f, -0.1f));
         var far = Enemy(new Vector2(20f, 20f));
+        var far2 = Enemy(new Vector2(20f, 20.5f));
         // An on-hit effect that searches elsewhere, overwriting the shared query buffer.
         var search = new ProbeEffect
         {
@@ -226,6 +227,7 @@ public sealed class MovementTests : CombatFixture
         Assert.Single(a.Hits);
         Assert.Single(c.Hits);
         Assert.Empty(far.Hits);
+        Assert.Empty(far2.Hits);
         Assert.Single(search.Runs); // only the first collider runs the effects
     }
 
