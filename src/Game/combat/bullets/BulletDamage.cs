@@ -22,6 +22,9 @@ public sealed class BulletDamage : BulletComponentBase
     // every hit of every life. Receivers read it and must not keep or change it.
     List<object> _attackContext;
 
+    // Made when the component is bound to its live object, so hits allocate nothing.
+    public override void InitComponent(Bullet bullet) => _attackContext ??= new List<object>(1) { null };
+
     public override void Start()
     {
         if (_攻击类型 == 攻击类型.线)
