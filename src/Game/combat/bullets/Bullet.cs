@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Game;
@@ -14,7 +15,7 @@ public sealed class Bullet
     /// <summary>A list that keeps growing past this many nodes during one pass is cut off.</summary>
     public const int MaxTriggerEffects = 1024;
 
-    public BulletMono BulletMono;
+    [JsonIgnore] public BulletMono BulletMono;
     public List<效果数据接口> 效果数据列表 = new();
     public List<BulletComponentBase> Components = new();
     public List<触发效果节点> 触发效果列表 = new();
@@ -22,7 +23,7 @@ public sealed class Bullet
     public bool End;
 
     /// <summary>Counts the lives of the carrying object; a delayed effect run started in one life skips the later ones.</summary>
-    public int Life { get; internal set; }
+    [JsonIgnore] public int Life { get; internal set; }
 
     public Bullet() { }
 

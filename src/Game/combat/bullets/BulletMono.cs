@@ -99,7 +99,10 @@ public class BulletMono : Behaviour
 
     async Task LifeTimer(float seconds, CancellationToken token)
     {
-        await GameTask.Delay((int)(seconds * 1000f), token);
+        // A cancelled timer ends quietly; awaiting without throwing keeps every respawn free of an exception.
+        await GameTask.Delay((int)(seconds * 1000f), token)
+            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        if (token.IsCancellationRequested) return;
         BulletEndPlay();
     }
 
