@@ -97,6 +97,20 @@ public sealed class EffectRunnerTests : CombatFixture
     }
 
     [Fact]
+    public void A_loop_never_carries_over_into_a_later_life_of_its_pooled_bullet()
+    {
+        var loop = new ProbeEffect { 执行结构体 = new DoEffectStruct { 循环执行 = true, 循环次数 = 5, 循环间隔 = 1.0f } };
+        var first = FireWith(技能触发时机.生成时触发, loop);
+        first.BulletEndPlay();
+        Step(12);
+        Assert.Same(first, Assert.Single(Fire(StillBullet(), new Bullet(), at: new Vector2(30, 30))));
+
+        Step(40);
+
+        Assert.Single(loop.Runs);
+    }
+
+    [Fact]
     public void A_failing_effect_ends_only_its_own_run()
     {
         var wrong = new ProbeEffect { Body = (_, list) => { var target = (CharacterBase)list[0]; } };
