@@ -5,6 +5,7 @@ using Bench;
 var workloads = new (string Name, Action Run)[]
 {
     ("physics", PhysicsBench.Run),
+    ("bullets", BulletBench.Run),
 };
 
 var pick = args.Length > 0 ? args[0] : null;

@@ -87,9 +87,28 @@ public abstract class Behaviour : Component
         Invoke(Start, "Start");
     }
 
-    internal void RunUpdate() { if (Started && isActiveAndEnabled) Invoke(Update, "Update"); }
-    internal void RunLateUpdate() { if (Started && isActiveAndEnabled) Invoke(LateUpdate, "LateUpdate"); }
-    internal void RunFixedUpdate() { if (Started && isActiveAndEnabled) Invoke(FixedUpdate, "FixedUpdate"); }
+    // The per-frame hooks are called directly: a method-group delegate per behaviour per frame
+    // would allocate on every frame of a scene with thousands of bullets.
+    internal void RunUpdate()
+    {
+        if (!Started || !isActiveAndEnabled) return;
+        try { Update(); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.Update on '{Name}'"); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        if (!Started || !isActiveAndEnabled) return;
+        try { LateUpdate(); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.LateUpdate on '{Name}'"); }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        if (!Started || !isActiveAndEnabled) return;
+        try { FixedUpdate(); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.FixedUpdate on '{Name}'"); }
+    }
 
     internal override void OnRemoved()
     {

@@ -88,7 +88,7 @@ public sealed class World : IDisposable
         Time.timeMs = (long)Math.Floor(Time.ScaledSeconds * 1000.0 + 1e-4); // float dt sums land a hair short of whole ms
         Input.BeginFrame();
 
-        for (int i = 0; i < _systems.Count; i++) SafeRun(_systems[i].EarlyUpdate, "EarlyUpdate");
+        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].EarlyUpdate(); } catch (Exception ex) { Log.Exception(ex, "EarlyUpdate"); } }
         RunPendingStarts();
 
         _fixedAccumulator += scaled;
@@ -112,7 +112,7 @@ public sealed class World : IDisposable
         MainLoop.Pump();
         Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
         ForEachBehaviour(static b => b.RunLateUpdate());
-        for (int i = 0; i < _systems.Count; i++) SafeRun(_systems[i].PostLateUpdate, "PostLateUpdate");
+        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } }
         FlushDestroyed();
         RunPendingStarts();
     }
@@ -132,11 +132,6 @@ public sealed class World : IDisposable
             Step(dt);
         }
         return condition();
-    }
-
-    static void SafeRun(Action a, string what)
-    {
-        try { a(); } catch (Exception ex) { Log.Exception(ex, what); }
     }
 
     void ForEachBehaviour(Action<Behaviour> run)

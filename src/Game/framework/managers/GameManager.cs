@@ -16,6 +16,8 @@ public sealed class GameManager : InstanceBase<GameManager>
     public GameState GameState = GameState.Over;
     /// <summary>Shared result buffer of 2D overlap queries; one query at a time.</summary>
     public Collider2D[] collider2Ds = new Collider2D[QueryBufferSize];
+    /// <summary>Shared result buffer of 2D casts; one query at a time.</summary>
+    public RaycastHit2D[] hits = new RaycastHit2D[QueryBufferSize];
     public 结算数据 结算数据;
     /// <summary>Template names of the bosses spawned in this run.</summary>
     public List<string> 已经出现过的Boss = new();
@@ -36,6 +38,7 @@ public sealed class GameManager : InstanceBase<GameManager>
     {
         返回回调 = new Stack<Action>();
         collider2Ds = new Collider2D[QueryBufferSize];
+        hits = new RaycastHit2D[QueryBufferSize];
     }
 
     protected override void Update()

@@ -14,5 +14,6 @@ internal static class FrameworkStatics
         LoadErrorPanel.ResetStatics();
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
+        CombatHooks.Reset();
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// The single entry through which bullets come into being: takes pooled bullet objects at the
+/// firing transform, binds the attack's record, sets attributes and movement, spreads them by
+/// movement kind and starts them. Spawns only while the game is running.
+/// </summary>
+public sealed class BulletManager : InstanceBase<BulletManager>
+{
+    protected override void Initialize()
+    {
+        // Bullets find their hits by casting; their own colliders take no trigger contacts.
+        Physics2D.SetLayerCollisionMask(Layers.Bullet, 0);
+    }
+
+    public void SpawnBullet(节点属性 attributes, Bullet bullet, Transform followTarget)
+    {
+        if (!IsRunning()) return;
+        var template = BulletTemplates.ForKind(attributes.子弹属性._子弹枚举);
+        var move = attributes.移动属性;
+        switch (move._移动类型)
+        {
+            case 移动类型.None: return;
+            case 移动类型.线:
+            case 移动类型.环绕:
+            case 移动类型.静止: break;
+            default: throw new ArgumentOutOfRangeException("_移动类型", move._移动类型, null);
+        }
+
+        int n = attributes.子弹个数;
+        if (n <= 0) return;
+        var pool = PoolManager.Instance;
+        var position = followTarget.position;
+        float rotation = followTarget.eulerZ;
+        for (int i = 0; i < n && IsRunning(); i++)
+        {
+            var go = pool.GetGameObject(template.Name, template, null, position, rotation, attributes.子弹属性.子弹大小);
+            var mono = go.GetComponent<BulletMono>();
+            mono.InitBullet(bullet);
+            mono.Attribute.InitData(attributes.子弹属性);
+            var movement = mono.Movement;
+            movement._MoveStruct = move;
+            var dir = Direction(attributes, followTarget, i, n);
+            movement.FollowTarget = followTarget;
+            movement._MoveStruct.方向 = dir;
+            mono.ReStart();
+        }
+    }
+
+    static bool IsRunning() => GameManager.Instance.GameState == GameState.Running;
+
+    /// <summary>Flight direction of bullet <paramref name="i"/> of <paramref name="n"/>.</summary>
+    public static Vector2 Direction(in 节点属性 attributes, Transform followTarget, int i, int n)
+    {
+        switch (attributes.移动属性._移动类型)
+        {
+            case 移动类型.线:
+            {
+                var baseDir = CombatHooks.GunDirection();
+                if (Layers.InMask(Layers.Player, attributes.子弹属性.作用对象))
+                {
+                    var player = MainManager.Instance?.Player;
+                    if (player != null && !player.IsDestroyed) baseDir = player.transform.position2D - followTarget.position2D;
+                }
+                if (followTarget.gameObject.CompareTag(BulletTemplates.BulletTag))
+                {
+                    baseDir = followTarget.right;
+                    if ((baseDir - Vector2.UnitX).LengthSquared() < 1e-10f)
+                        baseDir = Mathf.Rotate(Vector2.UnitX, Rng.Range(0, 360));
+                }
+                float spread = attributes.子弹属性.散射角度;
+                float a = attributes.移动属性.均匀散射
+                    ? (i + 0.5f) * (spread / n) - spread * 0.5f
+                    : Rng.Range(-0.5f, 0.5f) * spread;
+                return Mathf.Rotate(Normalized(baseDir), a);
+            }
+            case 移动类型.环绕:
+                return Mathf.Rotate(Normalized(CombatHooks.GunDirection()), (float)i / n * 360f);
+            default:
+                return Vector2.UnitX;
+        }
+    }
+
+    static Vector2 Normalized(Vector2 v)
+    {
+        float len = v.Length();
+        return len > 1e-5f ? v / len : Vector2.Zero;
+    }
+}
