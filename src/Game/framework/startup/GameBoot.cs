@@ -26,6 +26,7 @@ public static class GameBoot
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
         Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
         Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
+        ScreenTemplates.Register();
     }
 
     static GameObject BuildLoadingScreen()
