@@ -36,6 +36,8 @@ public sealed class TipsUI : UIBase
     public GameObject 重复要分解;
     public Action ReawrdCallBack;
     public string lastTips = "";
+    /// <summary>Where toasts are made: a layer of the overlay above its other parts.</summary>
+    public Transform ToastRoot;
 
     /// <summary>Frames between showing a guide step and pausing the game.</summary>
     public const int GuidePauseFrames = 5;
@@ -91,7 +93,7 @@ public sealed class TipsUI : UIBase
 
         GameObject toast;
         if (tipsList.Count > 0) { toast = tipsList[0]; tipsList.RemoveAt(0); }
-        else toast = TipsObj.Instantiate(transform);
+        else toast = TipsObj.Instantiate(ToastRoot ?? transform);
         toast.SetActive(true);
         toast.transform.SetAsLastSibling();
         var label = toast.GetComponentInChildren<Text>();
@@ -217,7 +219,6 @@ public sealed class TipsUI : UIBase
         var step = steps[id];
 
         RookieRoot.gameObject.SetActive(true);
-        RookieRoot.transform.SetAsLastSibling();
         RookieText.text = LanguageManager.GetLanguage(step.引导文本);
         引导回调 = callback;
 

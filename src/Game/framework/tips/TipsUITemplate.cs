@@ -27,9 +27,12 @@ public static class TipsUITemplate
         tips.SkillNodeInformation = Ui.Rect(cardHolder, "SkillNodeInformation", new Vector2(520, 720));
         tips.ShopButton = tips.SkillNodeInformation;
 
-        BuildDescription(root, tips);
+        // Drawing order: reward popup, description, guide, and the toasts above everything.
         BuildReward(root, tips);
+        BuildDescription(root, tips);
         BuildGuide(root, tips);
+        var toasts = ScreenStyle.FullScreen(root, "Toasts");
+        tips.ToastRoot = toasts;
         return go;
     }
 
