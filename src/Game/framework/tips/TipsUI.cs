@@ -134,8 +134,7 @@ public sealed class TipsUI : UIBase
             确认Button.gameObject.SetActive(true);
             var label = 确认Button.GetComponentInChildren<Text>();
             if (label != null) label.text = 描述 ?? "";
-            确认Button.onClick.RemoveAllListeners();
-            确认Button.onClick.AddListener(_ =>
+            确认Button.SetOnClick(_ =>
             {
                 // Two clicks within the button's delay, or a click meant for an earlier showing, do nothing more.
                 if (showing != _descShowing) return;

@@ -32,6 +32,9 @@ public class CustomButton : Behaviour, IPointerEnterHandler, IPointerExitHandler
     public Vector3 StartScale;
     public bool 鼠标选中;
 
+    // Bumped when the handlers are replaced: a click still waiting for its 0.1 s belongs to the old ones.
+    int _handlerVersion;
+
     protected override void Awake()
     {
         选中框?.SetActive(false);
@@ -70,9 +73,10 @@ public class CustomButton : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         if (e != null && e.button != PointerButton.Left) return;
         if (audioClip != null) SoundManager.Instance.PlaySound(audioClip);
+        int version = _handlerVersion;
         ScaleTo(StartScale, 0.1f).OnComplete(() =>
         {
-            onClick.Invoke(e);
+            if (version == _handlerVersion) onClick.Invoke(e);
             if (鼠标选中) ScaleTo(StartScale * 按钮缩放倍数, 0.05f);
         });
     }
@@ -102,10 +106,13 @@ public class CustomButton : Behaviour, IPointerEnterHandler, IPointerExitHandler
 
     protected override void OnDestroy() => Tweens.Kill(transform);
 
-    /// <summary>Replaces every click handler by one that takes no pointer data.</summary>
-    public void SetOnClick(Action action)
+    /// <summary>Replaces every click handler; a click made before the change raises nothing.</summary>
+    public void SetOnClick(Action<PointerEventData> action)
     {
+        _handlerVersion++;
         onClick.RemoveAllListeners();
-        if (action != null) onClick.AddListener(_ => action());
+        if (action != null) onClick.AddListener(action);
     }
+
+    public void SetOnClick(Action action) => SetOnClick(action == null ? null : _ => action());
 }
