@@ -206,5 +206,8 @@ public partial class DataManager : Behaviour
     {
         Instance = null;
         PendingPlayerMessage = null;
+        // Listeners of an earlier world (tests) must not hear this one.
+        PlayerMessage = null;
+        音效音量已修改 = null;
     }
 }

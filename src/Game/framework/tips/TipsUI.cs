@@ -60,6 +60,7 @@ public sealed class TipsUI : UIBase
 
     void OnSaveMessage(string key)
     {
+        if (!EngineObject.IsAlive(this)) return;
         DataManager.TakePendingPlayerMessage();
         ShowTips(LanguageManager.GetLanguage(key));
     }
