@@ -6,7 +6,7 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
-/// a confirm button, a reward popup and a guide step, for screenshots of the overlay.
+/// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers.
 /// </summary>
 static class UiDemo
 {
@@ -18,7 +18,7 @@ static class UiDemo
 
     public static void Show(string which)
     {
-        if (which != "tips") { Log.Warn("Unknown --ui-demo: " + which); return; }
+        if (which != "tips" && which != "loaderror" && which != "popups") { Log.Warn("Unknown --ui-demo: " + which); return; }
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = SpriteFactory.Palette.Arena;
         for (int x = -9; x <= 9; x++)
@@ -30,6 +30,22 @@ static class UiDemo
                 tile.transform.position = new Vector3(x * 1.2f, y * 1.2f, 0);
                 tile.transform.localScale = new Vector3(1.1f, 1.1f, 1);
             }
+        if (which == "loaderror") { LoadErrorPanel.Show(() => Log.Info("retry")); return; }
+        if (which == "popups")
+        {
+            if (DataManager.Instance?._gameData?.游戏设置 is { } settings) settings.是否显示伤害飘字 = true;
+            var popups = UIManager.Instance.GetUI<DamagePopups>();
+            GameTask.Run(async () =>
+            {
+                for (int i = 0; ; i++)
+                {
+                    popups.SpawnDamageText(37 + i * 11, new Vector3(-3 + i % 7, (i % 3) - 1, 0), i % 4 == 0);
+                    if (i % 5 == 0) popups.SpawnText("Level Up!", new Vector3(2, 2, 0), new Color32(105, 184, 212, 255));
+                    await GameTask.Delay(80);
+                }
+            }, "popup demo");
+            return;
+        }
         var tips = UIManager.Instance.GetUI<TipsUI>();
         if (DataManager.Instance?._gameData?.UserData is { } user) user.新手引导Id = 0;
         tips.新手引导数据.新手引导.Add(new 引导结构

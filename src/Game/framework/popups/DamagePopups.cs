@@ -140,7 +140,7 @@ public sealed class DamagePopups : UIBase
     static GameObject BuildPopup()
     {
         var root = Ui.Rect(null, PoolKey, new Vector2(240, 80));
-        var label = Ui.Label(root, "", 46, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
+        var label = Ui.Label(root, "", 64, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
         label.bold = true;
         label.transform.localPosition = new Vector3(0, -20f, 0);
         // The critical-hit decoration: a small burst at the number's upper right.

@@ -113,3 +113,19 @@ public sealed class ScreenRegistryTests : ScreenFixture
         Assert.Equal(Vector3.One, panel.localScale);
     }
 }
+
+public sealed class LoadErrorPanelLookTests : ScreenFixture
+{
+    [Fact]
+    public void The_load_error_panel_shows_its_message_and_its_retry_button_retries_once()
+    {
+        int retries = 0;
+        var panel = LoadErrorPanel.Show(() => retries++);
+        Assert.Equal(LoadErrorPanel.DefaultMessage, panel.ShownText);
+        var button = panel.gameObject.GetComponentInChildren<CustomButton>();
+        button.Click(new Engine.UI.PointerEventData());
+        Step(4);
+        Assert.Equal(1, retries);
+        Assert.False(LoadErrorPanel.IsShown);
+    }
+}
