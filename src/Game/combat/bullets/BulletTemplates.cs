@@ -6,7 +6,8 @@ namespace Game;
 /// <summary>
 /// Builds the pooled bullet object of each bullet kind from its configuration entry: a round
 /// procedural sprite, a trigger circle on the layer "Bullet" and a <see cref="BulletMono"/> whose
-/// radius is the entry's size. Templates are registered under the entry's name.
+/// radius is the entry's size, built as the entry's kind (<see cref="BulletKindTemplates"/>).
+/// Templates are registered under the entry's name.
 /// </summary>
 public static class BulletTemplates
 {
@@ -22,7 +23,8 @@ public static class BulletTemplates
         var name = string.IsNullOrEmpty(entry.名字) ? Fallback.名字 : entry.名字;
         if (Assets.TryGetTemplate(name, out var t)) return t;
         float radius = entry.大小 > 0f ? entry.大小 : Fallback.大小;
-        t = new Template(name, () => Build(name, radius));
+        var kind = entry;
+        t = new Template(name, () => Build(name, radius, kind));
         Assets.RegisterTemplate(t);
         return t;
     }
@@ -31,7 +33,7 @@ public static class BulletTemplates
     public static Template ForKind(子弹枚举 kind) =>
         Get(ConfigManager.Instance?.子弹列表?.GetBulletByEnum(kind) ?? Fallback);
 
-    static GameObject Build(string name, float radius)
+    static GameObject Build(string name, float radius, 子弹模板 entry)
     {
         var go = new GameObject(name) { layer = Layers.Bullet, Tag = BulletTag };
         // Built inactive so the authored values are in place before the bullet's creation hook runs.
@@ -43,7 +45,8 @@ public static class BulletTemplates
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = radius;
         collider.isTrigger = true;
-        var mono = go.AddComponent<BulletMono>();
+        // The kind adds its own bullet component and the parts it draws with.
+        var mono = BulletKindTemplates.AddKind(go, entry, radius, sprite);
         mono.BulletSize = radius;
         go.SetActive(true);
         return go;

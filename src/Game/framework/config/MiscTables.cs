@@ -26,7 +26,20 @@ public sealed class 子弹模板
     public string 图像;
     /// <summary>Radius of the bullet object before the size attribute scales it.</summary>
     public float 大小;
+    /// <summary>Which bullet object the kind builds: a plain bullet, a trail, a death pool, a laser or a delayed strike.</summary>
+    public 子弹形态 形态;
+    /// <summary>Laser: beam length before the object's scale (30 when unset).</summary>
+    public float 激光长度;
+    /// <summary>Laser: milliseconds between damage passes.</summary>
+    public int 间隔毫秒;
+    /// <summary>Rectangle strike: its length factor.</summary>
+    public float 延迟距离;
+    /// <summary>Delayed strikes: seconds the bullet stays after the strike.</summary>
+    public float 消亡延迟时间;
 }
+
+/// <summary>The bullet object a kind's template builds.</summary>
+public enum 子弹形态 { 普通 = 0, 拖尾 = 1, 死亡水潭 = 2, 激光 = 3, 矩形延迟 = 4, 延迟地刺 = 5, 红色警示圈延迟 = 6 }
 
 /// <summary>Bullet templates by kind, with the template used for kinds that have none.</summary>
 public sealed class 子弹列表 : IDataAsset
