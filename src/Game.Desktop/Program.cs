@@ -5,6 +5,7 @@ using Game.Desktop;
 // The executable: a window running the game's world. The start-up chain runs for real; until the
 // title screen exists, the placeholder scene of PlaceholderScene.cs stands in for it.
 var options = HostOptions.Parse(args);
+var uiDemo = UiDemo.Parse(args);
 try { Log.OpenFile(Path.Combine(AppPaths.PersistentDataPath, "Player.log")); }
 catch (Exception ex) { Console.Error.WriteLine("Log file unavailable: " + ex.Message); }
 Log.Info("Data directory: " + AppPaths.PersistentDataPath);
@@ -18,7 +19,8 @@ host.Ready += h =>
     Game.GameHooks.OpenTitleScreen = () => GameTask.Run(async () =>
     {
         await GameTask.DelayFrames(3);
-        PlaceholderScene.Build(world, h);
+        if (uiDemo != null) UiDemo.Show(uiDemo);
+        else PlaceholderScene.Build(world, h);
     }, "placeholder title");
     Game.GameBoot.Start(world);
 };

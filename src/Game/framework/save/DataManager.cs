@@ -28,6 +28,9 @@ public partial class DataManager : Behaviour
     /// <summary>True when the last write failed; the next save trigger tries again.</summary>
     public bool LastSaveFailed { get; private set; }
 
+    /// <summary>Writes attempted since the manager was created (diagnostics and tests).</summary>
+    public int SaveCount { get; private set; }
+
     /// <summary>The message (a language key) the player has still to see about the save; null when none.</summary>
     public static string PendingPlayerMessage { get; private set; }
 
@@ -127,6 +130,7 @@ public partial class DataManager : Behaviour
     public void SaveData()
     {
         if (_gameData == null || Store == null) return;
+        SaveCount++;
         try
         {
             Store.Write(_gameData);
@@ -176,6 +180,7 @@ public partial class DataManager : Behaviour
     {
         _gameData.游戏设置.文字缩放 = scale;
         刷新字体大小?.Invoke();
+        EventManager.DispatchEvent("刷新字体大小");
     }
 
     /// <summary>Sets the opacity of the shared bullet and shadow materials; the stored setting is the settings screen's.</summary>

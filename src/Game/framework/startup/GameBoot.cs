@@ -28,6 +28,7 @@ public static class GameBoot
         Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
         CombatTemplates.Register();
         GameHooks.CameraFollow = MainCamera.Follow;
+        ScreenTemplates.Register();
     }
 
     static GameObject BuildLoadingScreen()

@@ -16,7 +16,7 @@ public static class GameHooks
     /// <summary>Opens the in-run HUD. Default: the stand-in screen "MainUI".</summary>
     public static Action OpenHud = () => StandInScreen.Open("MainUI");
     /// <summary>Closes every registered screen (each close saves the game data).</summary>
-    public static Action CloseAllScreens = StandInScreen.CloseAll;
+    public static Action CloseAllScreens = CloseEveryScreen;
     /// <summary>Switches the custom cursor to its screen form.</summary>
     public static Action UseMenuCursor = () => { };
     /// <summary>Makes the camera arm follow a target.</summary>
@@ -27,6 +27,14 @@ public static class GameHooks
     public static Action ClearShopProbabilities = () => { };
     /// <summary>The wave counter of the current run.</summary>
     public static Func<int> CurrentRound = () => 0;
+    /// <summary>The live player's node price bonus (1/10000), for the sale price in node descriptions.</summary>
+    public static Func<int> PlayerNodePrice = () => 0;
+
+    static void CloseEveryScreen()
+    {
+        StandInScreen.CloseAll();
+        if (UIManager.HasInstance) UIManager.Instance.CloseAllUI();
+    }
 
     /// <summary>Raised when the title screen has been asked to open (start-up and every way home).</summary>
     public static event Action TitleScreenOpened;
@@ -39,12 +47,13 @@ public static class GameHooks
         OpenTitleScreen = () => StandInScreen.Open("StartUI");
         OpenResultScreen = () => StandInScreen.Open("VictoryUI");
         OpenHud = () => StandInScreen.Open("MainUI");
-        CloseAllScreens = StandInScreen.CloseAll;
+        CloseAllScreens = CloseEveryScreen;
         UseMenuCursor = () => { };
         CameraFollow = _ => { };
         InitGun = (_, _) => { };
         ClearShopProbabilities = () => { };
         CurrentRound = () => 0;
+        PlayerNodePrice = () => 0;
         TitleScreenOpened = null;
     }
 }

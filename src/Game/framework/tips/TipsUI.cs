@@ -1,0 +1,289 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game;
+
+/// <summary>
+/// The one overlay through which the game talks to the player: rising toasts, the description
+/// panel with an optional confirm button, the reward popup and the step-by-step beginner guide.
+/// Callers pass texts already looked up in the language table.
+/// </summary>
+public sealed class TipsUI : UIBase
+{
+    public Template TipsObj;
+    public Transform SkillNodeInformation;
+    public readonly List<GameObject> tipsList = new();
+    public float 描述性字体初始大小;
+    /// <summary>The node card inside <see cref="SkillNodeInformation"/>.</summary>
+    public Transform ShopButton;
+    public RectTransform InformationRootParent;
+    public RectTransform InformationRoot;
+    public Image InformationBg;
+    public Text InformationText;
+    public RectTransform RookieRoot;
+    public Text RookieText;
+    public Template rookieImage;
+    public Sprite 默认透明图;
+    public RectTransform 图片相对位置对象;
+    public CustomButton 确认Button;
+    public 新手引导数据 新手引导数据 = new();
+    public RectTransform 图片根;
+    public Action 引导回调;
+    public Transform RewardRoot;
+    public Transform ItemRoot;
+    public Template Item;
+    public GameObject 重复要分解;
+    public Action ReawrdCallBack;
+    public string lastTips = "";
+    /// <summary>Where toasts are made: a layer of the overlay above its other parts.</summary>
+    public Transform ToastRoot;
+
+    /// <summary>Frames between showing a guide step and pausing the game.</summary>
+    public const int GuidePauseFrames = 5;
+
+    // Each showing of a guide step or description gets its own number, so a delayed pause or a
+    // late confirm click of an earlier showing does nothing.
+    int _guideShowing, _descShowing;
+    bool _guidePaused;
+    float _timeScaleBeforeGuide = 1f;
+
+    protected override void Awake()
+    {
+        tipsList.Clear();
+        描述性字体初始大小 = InformationText != null ? InformationText.fontSize : 0f;
+        DataManager.PlayerMessage += OnSaveMessage;
+        base.Awake();
+    }
+
+    protected override void OnDestroy() => DataManager.PlayerMessage -= OnSaveMessage;
+
+    void OnSaveMessage(string key)
+    {
+        DataManager.TakePendingPlayerMessage();
+        ShowTips(LanguageManager.GetLanguage(key));
+    }
+
+    /// <summary>Shows the save problem found at start-up, if any, once.</summary>
+    public static void ShowPendingSaveMessage()
+    {
+        if (DataManager.PendingPlayerMessage == null) return;
+        var key = DataManager.TakePendingPlayerMessage();
+        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));
+    }
+
+    protected override void Init()
+    {
+        if (RewardRoot?.parent != null) RewardRoot.parent.localScale = Vector3.Zero;
+        if (SkillNodeInformation?.parent != null) SkillNodeInformation.parent.localScale = Vector3.Zero;
+        InformationRootParent?.gameObject.SetActive(false);
+        RookieRoot?.gameObject.SetActive(false);
+    }
+
+    protected override void UnInit() { }
+
+    // ---- Toasts ----
+
+    /// <summary>A toast that rises 100 units in 1 s and shrinks away; the same text twice in a row while it rises shows once.</summary>
+    public void ShowTips(string tipsString)
+    {
+        tipsString ??= "";
+        if (tipsString == lastTips) return;
+        lastTips = tipsString;
+
+        GameObject toast;
+        if (tipsList.Count > 0) { toast = tipsList[0]; tipsList.RemoveAt(0); }
+        else toast = TipsObj.Instantiate(ToastRoot ?? transform);
+        toast.SetActive(true);
+        toast.transform.SetAsLastSibling();
+        var label = toast.GetComponentInChildren<Text>();
+        if (label != null) label.text = tipsString;
+        toast.transform.localScale = Vector3.One;
+
+        var tr = toast.transform;
+        float startY = tr.localPosition.Y;
+        Tweens.Float(() => tr.localPosition.Y, y => tr.localPosition = new Vector3(tr.localPosition.X, y, tr.localPosition.Z), startY + 100f, 1f, tr)
+            .SetUnscaled()
+            .OnComplete(() => tr.TweenScale(0f, 0.1f).SetUnscaled().OnComplete(() =>
+            {
+                tr.localPosition -= new Vector3(0, 100f, 0);
+                lastTips = "";
+                tipsList.Add(toast);
+            }));
+    }
+
+    // ---- Description panel ----
+
+    /// <summary>
+    /// Shows a description on <paramref name="bgColor"/> (opaque black when clear). With
+    /// <paramref name="显示确认"/> a confirm button labelled <paramref name="描述"/> runs the callback
+    /// once and hides the panel.
+    /// </summary>
+    public void 显示描述信息(string information, Color bgColor = default, bool 显示确认 = false, string 描述 = "", Action 确认回调 = null)
+    {
+        var c = bgColor;
+        if (c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a < 1e-10f) c = Color.black;
+        InformationBg.color = c;
+        InformationRootParent.gameObject.SetActive(true);
+        InformationText.text = information ?? "";
+        InformationText.fontSize = LanguageTextModel.FontSize(描述性字体初始大小, 文字缩放);
+
+        int showing = ++_descShowing;
+        if (显示确认)
+        {
+            确认Button.gameObject.SetActive(true);
+            var label = 确认Button.GetComponentInChildren<Text>();
+            if (label != null) label.text = 描述 ?? "";
+            确认Button.SetOnClick(_ =>
+            {
+                // Two clicks within the button's delay, or a click meant for an earlier showing, do nothing more.
+                if (showing != _descShowing) return;
+                _descShowing++;
+                确认回调?.Invoke();
+                InformationRootParent.gameObject.SetActive(false);
+            });
+        }
+        else 确认Button.gameObject.SetActive(false);
+        FunctionLibrary.刷新布局(InformationRoot, 1);
+    }
+
+    /// <summary>Hides the description panel (also one shown without its confirm button).</summary>
+    public void 隐藏描述信息()
+    {
+        _descShowing++;
+        InformationRootParent.gameObject.SetActive(false);
+    }
+
+    public bool 描述信息显示中 => InformationRootParent.gameObject.activeSelf;
+
+    static float 文字缩放 => DataManager.Instance?._gameData?.游戏设置?.文字缩放 ?? 0f;
+
+    // ---- Reward popup ----
+
+    public bool 奖励显示中 => RewardRoot.parent.localScale.X > 0;
+
+    public void ShowReward(List<RewardStruct> rewardStructs, Action CallBack = null)
+    {
+        重复要分解?.SetActive(false);
+        RewardRoot.parent.localScale = Vector3.One;
+        Tweens.Kill(RewardRoot);
+        var seq = Tweens.Sequence(RewardRoot);
+        seq.Append(RewardRoot.TweenScale(new Vector3(1.1f, 1.1f, 0f), 0.15f));
+        seq.Append(RewardRoot.TweenScale(Vector3.One, 0.15f));
+
+        rewardStructs ??= new List<RewardStruct>();
+        for (int i = 0; i < rewardStructs.Count; i++)
+        {
+            var r = rewardStructs[i];
+            var line = i < ItemRoot.childCount ? ItemRoot.GetChild(i).gameObject : Item.Instantiate(ItemRoot);
+            line.SetActive(true);
+            var icon = line.transform.Find("Icon")?.gameObject.GetComponent<Image>();
+            if (icon != null)
+            {
+                icon.sprite = r.Icon;
+                var size = r.Icon?.PixelSize ?? new Vector2(100, 100);
+                icon.rectTransform.sizeDelta = size.X > 0 ? new Vector2(100f, 100f * size.Y / size.X) : new Vector2(100, 100);
+            }
+            line.transform.Find("Bonus")?.gameObject.SetActive(r.bNew);
+            var num = line.transform.Find("Num")?.gameObject.GetComponent<Text>();
+            if (num != null) num.text = r.Num.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        ReawrdCallBack = CallBack;
+    }
+
+    /// <summary>Closes the reward popup; its callback runs at most once per showing.</summary>
+    public void CloseReward()
+    {
+        var callback = ReawrdCallBack;
+        ReawrdCallBack = null;
+        callback?.Invoke();
+        Tweens.Kill(RewardRoot);
+        RewardRoot.TweenScale(0f, 0.2f).OnComplete(() =>
+        {
+            RewardRoot.parent.localScale = Vector3.Zero;
+            for (int i = 0; i < ItemRoot.childCount; i++) ItemRoot.GetChild(i).gameObject.SetActive(false);
+        });
+    }
+
+    // ---- Beginner guide ----
+
+    public bool 新手引导显示中 => RookieRoot.gameObject.activeSelf;
+
+    /// <summary>Shows guide step <paramref name="id"/> once, from the saved progress on; the game pauses five frames later.</summary>
+    public void 显示新手引导(int id, Action callback = null)
+    {
+        var user = DataManager.Instance?._gameData?.UserData;
+        var steps = 新手引导数据?.新手引导 ?? new List<引导结构>();
+        if (id < 0 || id >= steps.Count || (user != null && id < user.新手引导Id)) return;
+        var step = steps[id];
+
+        RookieRoot.gameObject.SetActive(true);
+        RookieText.text = LanguageManager.GetLanguage(step.引导文本);
+        引导回调 = callback;
+
+        var pictures = step.引导图片 ?? new List<Sprite>();
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var go = i < 图片根.childCount ? 图片根.GetChild(i).gameObject : rookieImage.Instantiate(图片根);
+            var img = go.GetComponent<Image>();
+            img.sprite = pictures[i] ?? 默认透明图;
+            img.rectTransform.sizeDelta = img.sprite?.PixelSize ?? Vector2.Zero;
+            go.SetActive(true);
+        }
+        for (int i = pictures.Count; i < 图片根.childCount; i++) 图片根.GetChild(i).gameObject.SetActive(false);
+        图片根.gameObject.SetActive(false);
+
+        int showing = ++_guideShowing;
+        FunctionLibrary.WaitFrameToDo(() =>
+        {
+            if (!EngineObject.IsAlive(图片根)) return;
+            图片根.anchoredPosition = new Vector2(0, 图片相对位置对象.rect.height + 50f);
+            图片根.gameObject.SetActive(true);
+        }, 1);
+        FunctionLibrary.WaitFrameToDo(() =>
+        {
+            // Only the step that is still shown pauses: a step closed meanwhile must not freeze the game.
+            if (showing != _guideShowing || !EngineObject.IsAlive(RookieRoot) || !RookieRoot.gameObject.activeSelf) return;
+            if (!_guidePaused) { _timeScaleBeforeGuide = Time.timeScale; _guidePaused = true; }
+            Time.timeScale = 0f;
+        }, GuidePauseFrames);
+
+        if (user != null) user.新手引导Id = id + 1;
+    }
+
+    /// <summary>Closes the guide step: its callback runs once, and the time scale the pause found comes back.</summary>
+    public void 隐藏新手引导()
+    {
+        _guideShowing++;
+        RookieRoot.gameObject.SetActive(false);
+        var callback = 引导回调;
+        引导回调 = null;
+        callback?.Invoke();
+        if (_guidePaused)
+        {
+            _guidePaused = false;
+            Time.timeScale = _timeScaleBeforeGuide;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (InformationRootParent != null && InformationRootParent.gameObject.activeSelf)
+        {
+            InformationRoot.anchoredPosition = Vector2.Zero;
+            InformationRoot.pivot = new Vector2(0.5f, 0.5f);
+        }
+        if (Input.GetKeyDown(KeyCode.Return) && RookieRoot != null && RookieRoot.gameObject.activeSelf) 隐藏新手引导();
+    }
+
+    // ---- Node card ----
+
+    public void CloseSkillNodeInformation()
+    {
+        if (ShopButton == null) return;
+        ShopButton.TweenScale(0f, 0.2f).OnComplete(() =>
+        {
+            if (ShopButton.parent != null) ShopButton.parent.localScale = Vector3.Zero;
+        });
+    }
+}
