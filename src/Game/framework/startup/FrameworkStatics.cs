@@ -15,5 +15,8 @@ internal static class FrameworkStatics
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
         CombatHooks.Reset();
+        AdsManager.ResetStatics();
+        MainManager.QuitApplication = () => Engine.World.Current?.RequestQuit();
+        ServiceTips.ResetStatics();
     }
 }

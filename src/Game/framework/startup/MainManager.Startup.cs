@@ -60,7 +60,7 @@ public sealed partial class MainManager
         }
         catch (Exception ex) { Log.Exception(ex, "age verification set-up"); }
 
-        try { GameServices.Ads.Initialize(); }
+        try { AdsManager.初始化广告管理类(); }
         catch (Exception ex) { Log.Exception(ex, "ad service set-up"); }
 
         ScreenOrientationSettings.AllowLandscapeOnly();
