@@ -16,6 +16,7 @@ internal static class FrameworkStatics
         GameHooks.Reset();
         CombatHooks.Reset();
         AdsManager.ResetStatics();
+        DataManager.ResetCloudStatics();
         MainManager.QuitApplication = () => Engine.World.Current?.RequestQuit();
         ServiceTips.ResetStatics();
     }
