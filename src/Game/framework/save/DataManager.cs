@@ -206,5 +206,7 @@ public partial class DataManager : Behaviour
     {
         Instance = null;
         PendingPlayerMessage = null;
+        // A tips overlay of an earlier world must not take the next world's message.
+        PlayerMessage = null;
     }
 }
