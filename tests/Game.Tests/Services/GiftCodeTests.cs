@@ -181,6 +181,17 @@ public sealed class GiftCodeTests : ServiceFixture
     }
 
     [Fact]
+    public void A_shipped_demo_code_redeems_through_the_local_service_once()
+    {
+        GameServices.GiftCodes = new LocalGiftCodeService { UtcNow = () => Now };
+        var form = Form();
+        Redeem(form, "DEMO-500");
+        Redeem(form, "DEMO-500");
+        Assert.Equal(500, Account.GoldCoin);
+        Assert.Equal(new[] { "兑换成功", "兑换失败,错误码:兑换码已使用" }, Toasts.Take(2));
+    }
+
+    [Fact]
     public void Credits_from_a_gift_code_skip_the_next_ad()
     {
         GameServices.GiftCodes = new LocalGiftCodeService { UtcNow = () => Now, Codes = new() { new() { Code = "SKIP2", Name = "跳过广告", Number = 2 } } };
