@@ -49,7 +49,7 @@ public sealed class AdsManager
         InitAdSdk();
     }
 
-    void InitAdSdk() => _sdk.Initialize(BuildSdkConfiguration(), SdkInitCallback);
+    void InitAdSdk() => _sdk.Initialize(BuildSdkConfiguration(), (ok, message) => MainThread.Run(() => SdkInitCallback(ok, message)));
 
     public AdSdkConfiguration BuildSdkConfiguration() =>
         new() { AppId = GameServices.Settings.AdAppId, UseMediation = true };
@@ -194,8 +194,8 @@ public sealed class RewardVideoAdListener : IRewardVideoLoadListener
 {
     readonly AdsManager _owner;
     internal RewardVideoAdListener(AdsManager owner) => _owner = owner;
-    public void OnError(int code, string message) => _owner.OnLoadError(this, code, message);
-    public void OnRewardVideoAdLoad(IRewardedAd ad) => _owner.OnLoaded(this, ad);
+    public void OnError(int code, string message) => MainThread.Run(() => _owner.OnLoadError(this, code, message));
+    public void OnRewardVideoAdLoad(IRewardedAd ad) => MainThread.Run(() => _owner.OnLoaded(this, ad));
 }
 
 /// <summary>Notifications of one shown ad; it grants at most one reward.</summary>
@@ -205,8 +205,9 @@ public sealed class RewardAdInteractionListener : IRewardAdInteractionListener
     internal readonly IRewardedAd Ad;
     internal bool Rewarded;
     internal RewardAdInteractionListener(AdsManager owner, IRewardedAd ad) { _owner = owner; Ad = ad; }
-    public void OnAdClose() => _owner.OnClosed(this);
-    public void OnRewardArrived(bool isRewardValid, int rewardType, string extraInfo) => _owner.OnRewardArrived(this, isRewardValid, rewardType, extraInfo);
+    public void OnAdClose() => MainThread.Run(() => _owner.OnClosed(this));
+    public void OnRewardArrived(bool isRewardValid, int rewardType, string extraInfo) =>
+        MainThread.Run(() => _owner.OnRewardArrived(this, isRewardValid, rewardType, extraInfo));
 }
 
 /// <summary>The network's repeat ad within one show: its reward is logged and grants nothing.</summary>

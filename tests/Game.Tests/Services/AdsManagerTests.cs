@@ -180,3 +180,24 @@ public sealed class AdsManagerTests : ServiceFixture
         Assert.NotNull(ads.rewardAd); // the next ad is preloaded
     }
 }
+
+public sealed class AdsThreadTests : ServiceFixture
+{
+    [Fact]
+    public void A_reward_reported_from_another_thread_runs_once_on_the_main_loop()
+    {
+        GameServices.Settings.AdSlotIds = new List<string> { "100000001" };
+        AdsManager.初始化广告管理类();
+        var ad = Ads.Deliver();
+        int granted = 0, grantedOn = -1;
+        AdsManager.Instance.ShowrewardedAds(() => { granted++; grantedOn = Environment.CurrentManagedThreadId; });
+
+        var worker = new Thread(() => { ad.Listener.OnRewardArrived(true, 0, ""); ad.Listener.OnRewardArrived(true, 0, ""); });
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, granted);
+        Step();
+        Assert.Equal(1, granted);
+        Assert.Equal(Environment.CurrentManagedThreadId, grantedOn);
+    }
+}

@@ -284,3 +284,23 @@ public sealed class ServiceSettingsTests : ServiceFixture
         Assert.Equal(6, plain.AdSlotIds.Count);
     }
 }
+
+public sealed class HttpsClientTests : ServiceFixture
+{
+    [Theory]
+    [InlineData("http://127.0.0.1/save")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("local-cloud://abc")]
+    [InlineData("not a url")]
+    public void Downloads_go_to_https_addresses_only(string url) =>
+        Assert.ThrowsAsync<HttpRequestException>(() => HttpsFetch.GetAsync(url, 5)).Wait();
+
+    [Fact]
+    public void Without_a_valid_host_the_real_client_fails_without_sending()
+    {
+        var service = new HttpsGiftCodeService(new PlatformSettings { GiftCodeHost = "bad host/path" });
+        var reply = service.SubmitAsync(Encoding.UTF8.GetBytes("{}")).Result;
+        Assert.False(reply.Succeeded);
+        Assert.Equal("", GiftCodeReply.FailureMessage(reply.Body));
+    }
+}
