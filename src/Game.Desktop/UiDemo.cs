@@ -6,7 +6,8 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
-/// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers.
+/// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
+/// `leaderboards`, `giftcode` and `ad` open the service screens and the stand-in video.
 /// </summary>
 static class UiDemo
 {
@@ -18,6 +19,14 @@ static class UiDemo
 
     public static void Show(string which)
     {
+        switch (which)
+        {
+            case "leaderboards": ServiceScreens.打开排行榜(); return;
+            case "giftcode": ServiceScreens.打开兑换码(); return;
+            case "ad":
+                FunctionLibrary.WaitFrameToDo(() => AdsManager.Instance?.ShowrewardedAds(() => Log.Info("ad reward granted")), 30);
+                return;
+        }
         if (which != "tips" && which != "loaderror" && which != "popups") { Log.Warn("Unknown --ui-demo: " + which); return; }
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = SpriteFactory.Palette.Arena;

@@ -11,6 +11,10 @@ public static class GameServices
     public static IGamePlatform Platform { get; set; } = new LocalGamePlatform();
     public static IAgeVerification AgeVerification { get; set; } = new LocalAgeVerification();
     public static IAdService Ads { get; set; } = new LocalAdService();
+    public static ICloudSaveService CloudSaves { get; set; } = new LocalCloudSaveService();
+    public static ILeaderboardService Leaderboards { get; set; } = new LocalLeaderboardService();
+    public static IAvatarService Avatars { get; set; } = new LocalAvatarService();
+    public static IGiftCodeService GiftCodes { get; set; } = new LocalGiftCodeService();
 
     public static PlatformSettings Settings
     {
@@ -24,6 +28,10 @@ public static class GameServices
         Platform = new LocalGamePlatform();
         AgeVerification = new LocalAgeVerification();
         Ads = new LocalAdService();
+        CloudSaves = new LocalCloudSaveService();
+        Leaderboards = new LocalLeaderboardService();
+        Avatars = new LocalAvatarService();
+        GiftCodes = new LocalGiftCodeService();
         _settings = null;
     }
 }

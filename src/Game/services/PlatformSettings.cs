@@ -14,6 +14,7 @@ public sealed class PlatformSettings
     /// <summary>File in the data folder that may override any value, the token included.</summary>
     public const string LocalOverrideFile = "platform.local.json";
     public const string TokenVariable = "VARNOQUEL_CLIENT_TOKEN";
+    public const string GiftNonceVariable = "VARNOQUEL_GIFT_NONCE";
 
     /// <summary>The game's client identifier at the game platform.</summary>
     public string ClientId { get; set; } = "";
@@ -24,7 +25,21 @@ public sealed class PlatformSettings
     /// <summary>The platform's region value.</summary>
     public string Region { get; set; } = "";
 
+    /// <summary>Application id at the rewarded-video ad network.</summary>
+    public string AdAppId { get; set; } = "";
+    /// <summary>Rewarded-video slot ids, tried in this order when a load fails.</summary>
+    public List<string> AdSlotIds { get; set; } = new();
+    /// <summary>Host of the gift-code service (HTTPS only).</summary>
+    public string GiftCodeHost { get; set; } = "";
+    /// <summary>The nonce that goes into the gift-code signature. Secret: empty in the local build.</summary>
+    public string GiftCodeNonce { get; set; } = "";
+    /// <summary>User id sent with a gift code while the platform user is not known yet.</summary>
+    public string GiftCodeDefaultCharacterId { get; set; } = "";
+    /// <summary>Seconds a web request to a service may take.</summary>
+    public int RequestTimeoutSeconds { get; set; } = 15;
+
     public bool HasToken => !string.IsNullOrEmpty(ClientToken);
+    public bool HasGiftCodeNonce => !string.IsNullOrEmpty(GiftCodeNonce);
 
     /// <summary>Reads the shipped file, then the data-folder override, then the token variable.</summary>
     public static PlatformSettings Load(string shippedPath = null, string overridePath = null)
@@ -34,6 +49,8 @@ public sealed class PlatformSettings
         s.MergeFile(overridePath ?? Path.Combine(AppPaths.PersistentDataPath, LocalOverrideFile));
         var token = Environment.GetEnvironmentVariable(TokenVariable);
         if (!string.IsNullOrEmpty(token)) s.ClientToken = token;
+        var nonce = Environment.GetEnvironmentVariable(GiftNonceVariable);
+        if (!string.IsNullOrEmpty(nonce)) s.GiftCodeNonce = nonce;
         return s;
     }
 
@@ -48,6 +65,12 @@ public sealed class PlatformSettings
             if (!string.IsNullOrEmpty(read.ClientToken)) ClientToken = read.ClientToken;
             if (!string.IsNullOrEmpty(read.ServerURL)) ServerURL = read.ServerURL;
             if (!string.IsNullOrEmpty(read.Region)) Region = read.Region;
+            if (!string.IsNullOrEmpty(read.AdAppId)) AdAppId = read.AdAppId;
+            if (read.AdSlotIds is { Count: > 0 }) AdSlotIds = read.AdSlotIds.Where(x => !string.IsNullOrEmpty(x)).ToList();
+            if (!string.IsNullOrEmpty(read.GiftCodeHost)) GiftCodeHost = read.GiftCodeHost;
+            if (!string.IsNullOrEmpty(read.GiftCodeNonce)) GiftCodeNonce = read.GiftCodeNonce;
+            if (!string.IsNullOrEmpty(read.GiftCodeDefaultCharacterId)) GiftCodeDefaultCharacterId = read.GiftCodeDefaultCharacterId;
+            if (read.RequestTimeoutSeconds > 0) RequestTimeoutSeconds = Math.Min(read.RequestTimeoutSeconds, 120);
         }
         catch (Exception ex)
         {
@@ -57,5 +80,6 @@ public sealed class PlatformSettings
     }
 
     public override string ToString() =>
-        $"ClientId={ClientId} ServerURL={ServerURL} Region={Region} ClientToken={(HasToken ? "<set>" : "<empty>")}";
+        $"ClientId={ClientId} ServerURL={ServerURL} Region={Region} ClientToken={(HasToken ? "<set>" : "<empty>")} " +
+        $"AdAppId={AdAppId} AdSlots={AdSlotIds.Count} GiftCodeHost={GiftCodeHost} GiftCodeNonce={(HasGiftCodeNonce ? "<set>" : "<empty>")}";
 }

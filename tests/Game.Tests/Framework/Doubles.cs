@@ -69,16 +69,53 @@ public sealed class ScriptedAgeVerification : IAgeVerification
     public void Shutdown() { }
 }
 
+/// <summary>
+/// Ad network double: initialisation is counted (or throws), loads are recorded and answered by
+/// the test through <see cref="Loads"/>.
+/// </summary>
 public sealed class ScriptedAdService : IAdService
 {
     public bool Throw;
     public int InitCount;
+    public AdSdkConfiguration LastConfiguration;
+    public readonly List<(RewardAdSlot Slot, IRewardVideoLoadListener Listener)> Loads = new();
 
-    public void Initialize()
+    public void Initialize(AdSdkConfiguration configuration, Action<bool, string> done)
     {
         InitCount++;
+        LastConfiguration = configuration;
         if (Throw) throw new InvalidOperationException("ad sdk missing");
+        done?.Invoke(true, "scripted");
     }
+
+    public void LoadRewardVideo(RewardAdSlot slot, IRewardVideoLoadListener listener) => Loads.Add((slot, listener));
+
+    /// <summary>Answers the newest load with a scripted ad.</summary>
+    public ScriptedAd Deliver()
+    {
+        var ad = new ScriptedAd();
+        Loads[^1].Listener.OnRewardVideoAdLoad(ad);
+        return ad;
+    }
+
+    public void FailNewest(int code = 40000) => Loads[^1].Listener.OnError(code, "no fill");
+}
+
+/// <summary>A loaded ad whose notifications the test sends.</summary>
+public sealed class ScriptedAd : IRewardedAd
+{
+    public int ShowCount;
+    public bool Disposed;
+    public IRewardAdInteractionListener Listener, Again;
+
+    public void Show(IRewardAdInteractionListener listener, IRewardAdInteractionListener again)
+    {
+        ShowCount++;
+        Listener = listener;
+        Again = again;
+    }
+
+    public void Dispose() => Disposed = true;
 }
 
 /// <summary>

@@ -6,7 +6,7 @@ namespace Game;
 /// The run state: game state, the back-key stack, the run statistics and the bosses met; starts
 /// and ends runs.
 /// </summary>
-public sealed class GameManager : InstanceBase<GameManager>
+public sealed partial class GameManager : InstanceBase<GameManager>
 {
     public const int QueryBufferSize = 100;
     public const string GameEndEvent = "GameEnd";

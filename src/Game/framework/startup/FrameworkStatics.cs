@@ -15,5 +15,9 @@ internal static class FrameworkStatics
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
         CombatHooks.Reset();
+        AdsManager.ResetStatics();
+        DataManager.ResetCloudStatics();
+        MainManager.QuitApplication = () => Engine.World.Current?.RequestQuit();
+        ServiceTips.ResetStatics();
     }
 }

@@ -55,12 +55,12 @@ public sealed partial class MainManager
         // The age check and the ads are not needed to play on; their failure is logged only.
         try
         {
-            GameServices.AgeVerification.Configure(settings.ClientId, false, 防沉迷回调);
+            GameServices.AgeVerification.Configure(settings.ClientId, false, (code, message) => MainThread.Run(() => 防沉迷回调(code, message)));
             开始防沉迷登录验证();
         }
         catch (Exception ex) { Log.Exception(ex, "age verification set-up"); }
 
-        try { GameServices.Ads.Initialize(); }
+        try { AdsManager.初始化广告管理类(); }
         catch (Exception ex) { Log.Exception(ex, "ad service set-up"); }
 
         ScreenOrientationSettings.AllowLandscapeOnly();
