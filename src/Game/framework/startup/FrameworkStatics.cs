@@ -15,5 +15,9 @@ internal static class FrameworkStatics
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
         CombatHooks.Reset();
+        ArenaHooks.Reset();
+        飞行经验.预设 = null;
+        SpawnEnemy.当前同屏怪物数 = 0;
+        Enemy木桩.木桩 = null;
     }
 }
