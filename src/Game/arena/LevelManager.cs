@@ -54,7 +54,8 @@ public sealed class LevelManager : InstanceBase<LevelManager>
         GameManager.Instance.GameState = GameState.Over;
     }
 
-    Template SpawnEffectTemplate => SpawnEffect ??= Assets.TryGetTemplate(SpawnEffectAddress, out var t) ? t : null;
+    /// <summary>The warning marker and boss entrance effect: the authored one, else the registered template.</summary>
+    public Template SpawnEffectTemplate => SpawnEffect ??= Assets.TryGetTemplate(SpawnEffectAddress, out var t) ? t : null;
 
     static 怪物列表 Table => ConfigManager.Instance._怪物列表;
 

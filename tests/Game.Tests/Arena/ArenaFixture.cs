@@ -84,10 +84,11 @@ public abstract class ArenaFixture : CombatFixture
 
     protected static EnemyBase SpawnEnemyAt(string template, Vector3 at = default) => SpawnEnemyAt<EnemyBase>(template, at);
 
-    /// <summary>Puts the run at <paramref name="wave"/> with the game running (no wave started).</summary>
+    /// <summary>Puts the run at <paramref name="wave"/> with the game running (no wave started, a timer that does not run out).</summary>
     protected static void AtWave(int wave)
     {
         Level.roundNum = wave;
+        Level.remainTime = 1000f;
         GM.GameState = GameState.Running;
     }
 

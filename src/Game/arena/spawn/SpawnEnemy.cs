@@ -112,7 +112,7 @@ public class SpawnEnemy : Behaviour
         var p = SpawnPoint(level.深渊);
         if (Physics2D.OverlapCircle(p, 1f, temp, StaticType.WallLayer) > 0) return;
 
-        var markerTemplate = level.SpawnEffect;
+        var markerTemplate = level.SpawnEffectTemplate;
         GameObject marker = markerTemplate != null
             ? PoolManager.Instance.GetGameObject(markerTemplate.Name, markerTemplate, null, new Vector3(p, 0), 0f, 1f)
             : null;
