@@ -247,4 +247,16 @@ public sealed class EnemyTests : ArenaFixture
         Assert.Equal(5 + 50, Player.当前经验值);
         Assert.Empty(Live(GoldCoin.PoolKey));
     }
+
+    [Fact]
+    public void A_hit_flashes_red_for_a_tenth_of_a_second()
+    {
+        AtWave(1);
+        var e = SpawnEnemyAt(TestEnemy);
+        var color = e.默认颜色;
+        e.BeAttacked(1, false, null);
+        Assert.Equal(new Color(1, 0, 0, 1), e.Sprite.color);
+        Seconds(0.15f);
+        Assert.Equal(color, e.Sprite.color);
+    }
 }

@@ -68,6 +68,8 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     protected override void OnEnable()
     {
         Life++;
+        if (_flashLeft > 0f && Sprite != null) Sprite.color = 默认颜色;
+        _flashLeft = 0f;
         InitEnemyInformation();
         bSkilling = false;
         bCanSkill = true;
@@ -166,13 +168,22 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
         if (!bDead) CombatSound.Play(SoundType.子弹命中);
     }
 
+    // The flash ends by a timer in Update rather than a delayed action per hit: hits allocate nothing.
+    float _flashLeft;
+
     protected void Flash()
     {
         if (Sprite == null) return;
         Sprite.color = new Color(1, 0, 0, 1);
-        var sprite = Sprite;
-        var color = 默认颜色;
-        FunctionLibrary.WaitSecondToDo(() => { if (!sprite.IsDestroyed) sprite.color = color; }, FlashSeconds);
+        _flashLeft = FlashSeconds;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (_flashLeft <= 0f) return;
+        _flashLeft -= Time.deltaTime;
+        if (_flashLeft <= 0f && Sprite != null) Sprite.color = 默认颜色;
     }
 
     protected static void Punch(Transform t)

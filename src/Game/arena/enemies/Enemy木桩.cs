@@ -23,6 +23,7 @@ public class Enemy木桩 : EnemyBase
     {
         Life++;
         木桩 = this;
+        if (Sprite != null) Sprite.color = 默认颜色;
         InitEnemyInformation();
         bDead = false;
         每秒伤害 = 0;
