@@ -59,8 +59,12 @@ public class 深渊进化 : Behaviour
             _block ??= new MaterialPropertyBlock();
             _block.SetFloat(Offset, Rng.Range(0, 100));
             _renderer.SetPropertyBlock(_block);
-            _renderer.gameObject.SetActive(false);
-            _renderer.gameObject.SetActive(true);
+            // Restarts the sprite's animation; a sprite on the pad's own object is left alone.
+            if (_renderer.gameObject != gameObject)
+            {
+                _renderer.gameObject.SetActive(false);
+                _renderer.gameObject.SetActive(true);
+            }
         }
         随机属性();
         设置位置();
