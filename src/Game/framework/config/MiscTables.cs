@@ -56,4 +56,6 @@ public sealed class 怪物列表 : IDataAsset
     public Dictionary<int, List<string>> Bosses = new();
     public Dictionary<int, List<string>> Enemies = new();
     public string 木桩;
+    /// <summary>How each enemy template is built, by template name.</summary>
+    public Dictionary<string, 怪物定义> 定义 = new();
 }

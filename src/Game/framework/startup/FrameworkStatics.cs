@@ -19,5 +19,9 @@ internal static class FrameworkStatics
         DataManager.ResetCloudStatics();
         MainManager.QuitApplication = () => Engine.World.Current?.RequestQuit();
         ServiceTips.ResetStatics();
+        ArenaHooks.Reset();
+        飞行经验.预设 = null;
+        SpawnEnemy.当前同屏怪物数 = 0;
+        Enemy木桩.木桩 = null;
     }
 }

@@ -19,14 +19,14 @@ public static class GameBoot
     public static void Register(World world)
     {
         world.Scenes.Register(GameAddresses.StartScene, () => { });
-        // The arena fills the battle scene when it exists.
-        world.Scenes.Register(GameAddresses.BattleScene, () => { });
+        world.Scenes.Register(GameAddresses.BattleScene, ArenaTemplates.BuildBattleScene);
 
         Assets.RegisterTemplate(GameAddresses.LoadingScreen, BuildLoadingScreen);
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
         Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
         Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
         CombatTemplates.Register();
+        ArenaTemplates.Register();
         GameHooks.CameraFollow = MainCamera.Follow;
         ScreenTemplates.Register();
     }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine;
+using Xunit;
+
+namespace Game.Tests.Arena;
+
+public sealed class ArenaAllocationTests : ArenaFixture
+{
+    [Fact]
+    public void Walking_enemies_and_the_wave_timer_allocate_nothing_per_frame()
+    {
+        AtWave(6);
+        var names = ConfigManager.Instance._怪物列表.Enemies.Values.SelectMany(l => l).ToList();
+        for (int i = 0; i < 30; i++)
+            SpawnEnemyAt(names[i % names.Count], new Vector3(i - 15f, 20f, 0f));
+        Step(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(20);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Empty(Logs);
+        Assert.Equal(0, bytes);
+        Assert.True(World.FindAll<直行能转弯>().Count(m => m.Speed > 0f) > 20);
+    }
+}
