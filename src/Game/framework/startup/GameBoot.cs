@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Start(World world)
     {
         Register(world);
+        HookWiring.WireAll();
         world.Scenes.Load(GameAddresses.StartScene);
         MainManager.初始化游戏();
     }

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>
+/// Connects the seams each subsystem exposes to the systems that now exist. Runs once at boot;
+/// tests leave the seams at their harmless defaults unless they wire them themselves.
+/// </summary>
+public static class HookWiring
+{
+    public static void WireAll()
+    {
+        ArenaHooks.UploadScore = GameManager.上传分数;
+        ArenaHooks.SpawnDamageText = (atk, crit, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnDamageText(atk, pos, crit);
+        ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
+        ArenaHooks.ShowGuide = id => UIManager.Instance.GetUI<TipsUI>().显示新手引导(id);
+    }
+
+    static Color32 ToColor32(Color c)
+    {
+        static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+        return new Color32(B(c.r), B(c.g), B(c.b), B(c.a));
+    }
+}
