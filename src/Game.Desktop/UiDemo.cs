@@ -6,7 +6,8 @@ namespace Game.Desktop;
 
 /// <summary>
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
-/// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers.
+/// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
+/// the menu screens: talents, codex, settings, shop, weapons.
 /// </summary>
 static class UiDemo
 {
@@ -18,7 +19,7 @@ static class UiDemo
 
     public static void Show(string which)
     {
-        if (which != "tips" && which != "loaderror" && which != "popups") { Log.Warn("Unknown --ui-demo: " + which); return; }
+        if (which != "tips" && which != "loaderror" && which != "popups" && !MenuDemos.Has(which)) { Log.Warn("Unknown --ui-demo: " + which); return; }
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = SpriteFactory.Palette.Arena;
         for (int x = -9; x <= 9; x++)
@@ -30,6 +31,7 @@ static class UiDemo
                 tile.transform.position = new Vector3(x * 1.2f, y * 1.2f, 0);
                 tile.transform.localScale = new Vector3(1.1f, 1.1f, 1);
             }
+        if (MenuDemos.Has(which)) { MenuDemos.Show(which); return; }
         if (which == "loaderror") { LoadErrorPanel.Show(() => Log.Info("retry")); return; }
         if (which == "popups")
         {

@@ -15,5 +15,7 @@ internal static class FrameworkStatics
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
         CombatHooks.Reset();
+        MenuHooks.Reset();
+        TalentUI.ResetStatics();
     }
 }

@@ -1,0 +1,28 @@
+using Engine;
+using Game;
+
+namespace Game.Desktop;
+
+/// <summary>Developer aid: opens one menu screen over a sample account.</summary>
+static class MenuDemos
+{
+    static readonly string[] Names = { "talents", "codex", "settings", "shop", "weapons" };
+
+    public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
+
+    public static void Show(string which)
+    {
+        var data = DataManager.Instance._gameData;
+        data.UserData.UserLevel = 6;
+        data.UserData.ZuanShiNum = 128;
+        switch (which)
+        {
+            case "talents":
+                data.天数加点["射击速度"] = 3;
+                data.天数加点["最大血量"] = 2;
+                data.天数加点["暴击率"] = 1;
+                UIManager.Instance.GetUI<TalentUI>();
+                break;
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Game;
+
+/// <summary>Registers the menu screens' code-built templates under their screen type names.</summary>
+public static class MenuTemplates
+{
+    public static void Register()
+    {
+        Assets.RegisterTemplate(nameof(TalentUI), TalentUITemplate.Build);
+    }
+}
