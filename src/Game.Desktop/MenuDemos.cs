@@ -23,6 +23,9 @@ static class MenuDemos
                 data.天数加点["暴击率"] = 1;
                 UIManager.Instance.GetUI<TalentUI>();
                 break;
+            case "codex":
+                UIManager.Instance.GetUI<TuJianUI>();
+                break;
         }
     }
 }

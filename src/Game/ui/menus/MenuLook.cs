@@ -64,6 +64,51 @@ public static class MenuLook
         return t;
     }
 
+    /// <summary>A vertically scrolling grid in a clear masked viewport; returns the scroll view, the grid is <paramref name="content"/>.</summary>
+    public static ScrollRect GridScroll(Transform parent, string name, Vector2 size, Vector2 position, Vector2 cell, Vector2 spacing, int columns, out RectTransform content)
+    {
+        var view = Ui.Rect(parent, name, size, position);
+        var viewport = Ui.Rect(view, "Viewport"); viewport.Stretch();
+        viewport.gameObject.AddComponent<RectMask>();
+        var hit = viewport.gameObject.AddComponent<Image>(); hit.color = Color.clear;
+        content = Ui.Rect(viewport, "Content");
+        content.anchorMin = new Vector2(0, 1); content.anchorMax = new Vector2(1, 1); content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.Zero; content.anchoredPosition = Vector2.Zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cell; grid.spacing = spacing;
+        grid.constraint = GridConstraint.FixedColumnCount; grid.constraintCount = columns;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.padding = new RectOffset(0, 0, 10, 10);
+        var fit = content.gameObject.AddComponent<ContentSizeFitter>();
+        fit.verticalFit = FitMode.PreferredSize;
+        var sr = view.gameObject.AddComponent<ScrollRect>();
+        sr.viewport = viewport; sr.content = content; sr.horizontal = false;
+        return sr;
+    }
+
+    /// <summary>A tab strip over pages: each header becomes a tab button, page i is child i of <paramref name="pages"/>.</summary>
+    public static Tab Tabs(Transform parent, Vector2 position, IReadOnlyList<string> headers, Transform pages)
+    {
+        var strip = Ui.Rect(parent, "Tabs", new Vector2(headers.Count * 230, 66), position);
+        var row = strip.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 14; row.childAlignment = TextAnchor.MiddleCenter;
+        row.childControlWidth = row.childControlHeight = false;
+        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        foreach (var h in headers)
+        {
+            var img = ScreenStyle.RoundedPanel(strip, h, ScreenStyle.Slot, new Vector2(216, 62), default, 16);
+            var b = img.AddComponent<CustomButton>();
+            b.按钮缩放倍数 = 1.05f;
+            b.audioClip = SoundClips.Get(SoundClips.Click);
+            var t = Ui.Label(img.transform, LanguageManager.GetLanguage(h), 32, Color.white, TextAnchor.MiddleCenter);
+            t.rectTransform.Stretch(); t.bold = true; t.raycastTarget = false;
+        }
+        var tab = strip.gameObject.AddComponent<Tab>();
+        tab.标签根 = strip; tab.内容根 = pages;
+        tab.选中颜色 = ScreenStyle.Accent; tab.未选中颜色 = ScreenStyle.Slot;
+        return tab;
+    }
+
     /// <summary>A padlock: the picture of a locked entry.</summary>
     public static Sprite Lock => SpriteFactory.Get("ui-lock", () => SpriteFactory.Make("ui-lock", 64, 64, (x, y) =>
     {

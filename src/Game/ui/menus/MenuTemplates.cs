@@ -8,5 +8,6 @@ public static class MenuTemplates
     public static void Register()
     {
         Assets.RegisterTemplate(nameof(TalentUI), TalentUITemplate.Build);
+        Assets.RegisterTemplate(nameof(TuJianUI), TuJianUITemplate.Build);
     }
 }
