@@ -15,6 +15,8 @@ static class MenuDemos
         var data = DataManager.Instance._gameData;
         data.UserData.UserLevel = 6;
         data.UserData.ZuanShiNum = 128;
+        data.游戏设置.主音量 = 0.8f;
+        data.游戏设置.音效音量 = 0.6f;
         switch (which)
         {
             case "talents":
@@ -22,6 +24,9 @@ static class MenuDemos
                 data.天数加点["最大血量"] = 2;
                 data.天数加点["暴击率"] = 1;
                 UIManager.Instance.GetUI<TalentUI>();
+                break;
+            case "settings":
+                UIManager.Instance.GetUI<SettingUI>();
                 break;
             case "codex":
                 UIManager.Instance.GetUI<TuJianUI>();
