@@ -28,6 +28,12 @@ static class MenuDemos
             case "settings":
                 UIManager.Instance.GetUI<SettingUI>();
                 break;
+            case "shop":
+                // One button just used, so both states show.
+                Prefs.SetString("每日钻石", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
+                Prefs.DeleteKey("免费钻石");
+                UIManager.Instance.GetUI<OutGameShopUI>();
+                break;
             case "codex":
                 UIManager.Instance.GetUI<TuJianUI>();
                 break;

@@ -10,5 +10,6 @@ public static class MenuTemplates
         Assets.RegisterTemplate(nameof(TalentUI), TalentUITemplate.Build);
         Assets.RegisterTemplate(nameof(TuJianUI), TuJianUITemplate.Build);
         Assets.RegisterTemplate(nameof(SettingUI), SettingUITemplate.Build);
+        Assets.RegisterTemplate(nameof(OutGameShopUI), OutGameShopUITemplate.Build);
     }
 }
