@@ -34,6 +34,12 @@ static class MenuDemos
                 Prefs.DeleteKey("免费钻石");
                 UIManager.Instance.GetUI<OutGameShopUI>();
                 break;
+            case "weapons":
+            {
+                var ui = UIManager.Instance.GetUI<WeaponUI>();
+                ui.选择(ui.GunRoot.GetChild(2).GetComponent<WeaponEntry>());
+                break;
+            }
             case "codex":
                 UIManager.Instance.GetUI<TuJianUI>();
                 break;

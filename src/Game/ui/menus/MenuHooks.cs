@@ -23,6 +23,8 @@ public static class MenuHooks
     public static IDisplaySettings Display = new HeadlessDisplay();
     /// <summary>The picture of an icon name from the content tables.</summary>
     public static Func<string, Sprite> Icon = MenuIcons.Placeholder;
+    /// <summary>The picture of a gun by its image name.</summary>
+    public static Func<string, Sprite> GunImage = MenuIcons.Gun;
 
     static void DefaultShowRewardedAds(Action reward) => Log.Warn("No rewarded-ad service is wired; the reward is not granted.");
 
@@ -34,5 +36,6 @@ public static class MenuHooks
         Now = () => DateTime.Now;
         Display = new HeadlessDisplay();
         Icon = MenuIcons.Placeholder;
+        GunImage = MenuIcons.Gun;
     }
 }

@@ -18,4 +18,13 @@ public static class MenuIcons
             _ => SpriteFactory.RoundedBox(96, 96, 24),
         };
     }
+
+    /// <summary>A gun silhouette, 200 × 100: barrel, body and grip.</summary>
+    public static Sprite Gun(string name) => SpriteFactory.Get("ui-gun", () => SpriteFactory.Make("ui-gun", 200, 100, (x, y) =>
+    {
+        bool barrel = x >= -40 && x <= 92 && y >= 8 && y <= 24;
+        bool body = x >= -80 && x <= 10 && y >= -2 && y <= 32;
+        bool grip = x >= -72 && x <= -44 && y >= -44 && y <= 0;
+        return barrel || body || grip ? 1f : 0f;
+    }, ppu: 100));
 }

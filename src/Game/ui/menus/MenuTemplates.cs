@@ -11,5 +11,6 @@ public static class MenuTemplates
         Assets.RegisterTemplate(nameof(TuJianUI), TuJianUITemplate.Build);
         Assets.RegisterTemplate(nameof(SettingUI), SettingUITemplate.Build);
         Assets.RegisterTemplate(nameof(OutGameShopUI), OutGameShopUITemplate.Build);
+        Assets.RegisterTemplate(nameof(WeaponUI), WeaponUITemplate.Build);
     }
 }
