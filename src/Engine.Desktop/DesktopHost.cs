@@ -95,6 +95,28 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _graphics.ApplyChanges();
     }
 
+    /// <summary>The adapter's display modes (width, height), in the order the adapter lists them.</summary>
+    public IReadOnlyList<(int Width, int Height)> DisplayModes =>
+        GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(m => (m.Width, m.Height)).ToList();
+
+    /// <summary>Window size, or the full-screen mode when <paramref name="fullScreen"/>.</summary>
+    public void SetResolution(int width, int height, bool fullScreen)
+    {
+        _graphics.PreferredBackBufferWidth = Math.Max(1, width);
+        _graphics.PreferredBackBufferHeight = Math.Max(1, height);
+        _graphics.IsFullScreen = fullScreen;
+        _graphics.ApplyChanges();
+    }
+
+    public bool IsFullScreen => _graphics.IsFullScreen;
+
+    public void SetVSync(bool on)
+    {
+        if (_graphics.SynchronizeWithVerticalRetrace == on) return;
+        _graphics.SynchronizeWithVerticalRetrace = on;
+        _graphics.ApplyChanges();
+    }
+
     void UpdateScreenSize()
     {
         var pp = GraphicsDevice.PresentationParameters;

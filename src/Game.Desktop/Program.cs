@@ -14,6 +14,7 @@ using var world = new World();
 using var host = new DesktopHost(world, options);
 host.Ready += h =>
 {
+    Game.MenuHooks.Display = new DesktopDisplay(h);
     // The start scene finishes loading a couple of frames after the title is asked for; the
     // placeholder lives in the scene, so it is built once that load is through.
     Game.GameHooks.OpenTitleScreen = () => GameTask.Run(async () =>

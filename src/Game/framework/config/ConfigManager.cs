@@ -3,7 +3,7 @@ using Engine;
 namespace Game;
 
 /// <summary>
-/// Holds the nine configuration tables, read-only for the rest of the process. The tables must be
+/// Holds the configuration tables, read-only for the rest of the process. The tables must be
 /// in place before first use: the start-up loads and validates them, and refuses to go on when the
 /// content is invalid.
 /// </summary>
@@ -18,6 +18,7 @@ public class ConfigManager : InstanceBase<ConfigManager>
     public 羁绊数据 _羁绊数据;
     public 升级列表 _升级列表;
     public 怪物列表 _怪物列表;
+    public 天赋列表 _天赋列表;
 
     /// <summary>The validation messages of the last load; empty when the content is valid.</summary>
     public IReadOnlyList<string> LoadErrors { get; private set; } = Array.Empty<string>();
@@ -47,6 +48,7 @@ public class ConfigManager : InstanceBase<ConfigManager>
     {
         子弹列表 = t.子弹列表; UIData = t.UIData; SoundData = t.SoundData; _节点列表 = t.节点列表; _角色列表 = t.角色列表;
         gunDataList = t.GunDataList; _羁绊数据 = t.羁绊数据; _升级列表 = t.升级列表; _怪物列表 = t.怪物列表;
+        _天赋列表 = t.天赋列表 ?? new 天赋列表();
         _节点列表.清理概率表(); // a freshly loaded table starts without draw lists
     }
 }

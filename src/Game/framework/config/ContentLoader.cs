@@ -4,7 +4,7 @@ using Engine;
 
 namespace Game;
 
-/// <summary>The nine tables as loaded from the content files.</summary>
+/// <summary>The tables as loaded from the content files.</summary>
 public sealed class ConfigTables
 {
     public 子弹列表 子弹列表;
@@ -16,6 +16,7 @@ public sealed class ConfigTables
     public 羁绊数据 羁绊数据;
     public 升级列表 升级列表;
     public 怪物列表 怪物列表;
+    public 天赋列表 天赋列表;
 }
 
 public sealed class ContentLoadResult
@@ -32,7 +33,7 @@ public static class ContentLoader
 {
     public const string NodesFile = "nodes.json", BondsFile = "bonds.json", UpgradesFile = "upgrades.json",
         CharactersFile = "characters.json", GunsFile = "guns.json", BulletsFile = "bullets.json",
-        SoundsFile = "sounds.json", UIFile = "ui.json", EnemiesFile = "enemies.json";
+        SoundsFile = "sounds.json", UIFile = "ui.json", EnemiesFile = "enemies.json", TalentsFile = "talents.json";
 
     public static string DefaultDirectory => Path.Combine(AppPaths.BaseDirectory, "content", "config");
 
@@ -50,6 +51,7 @@ public static class ContentLoader
             SoundData = Read<SoundData>(directory, SoundsFile, r.Errors),
             UIData = Read<UIData>(directory, UIFile, r.Errors),
             怪物列表 = Read<怪物列表>(directory, EnemiesFile, r.Errors),
+            天赋列表 = Read<天赋列表>(directory, TalentsFile, r.Errors),
         };
         if (r.Errors.Count > 0) return r;
 

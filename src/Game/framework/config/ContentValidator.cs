@@ -50,6 +50,7 @@ public static class ContentValidator
         else if (!(bullets.默认子弹.大小 > 0f)) Add(ContentLoader.BulletsFile, "默认子弹", "template has no positive size");
         foreach (var (kind, template) in bullets.Bullets)
             if (template == null || !(template.大小 > 0f)) Add(ContentLoader.BulletsFile, $"bullet kind {kind}", "template has no positive size");
+        if (t.天赋列表 != null) TalentRules.Check(t.天赋列表, Add);
         return e;
     }
 

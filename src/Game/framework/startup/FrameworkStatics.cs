@@ -23,5 +23,7 @@ internal static class FrameworkStatics
         飞行经验.预设 = null;
         SpawnEnemy.当前同屏怪物数 = 0;
         Enemy木桩.木桩 = null;
+        MenuHooks.Reset();
+        TalentUI.ResetStatics();
     }
 }

@@ -14,6 +14,11 @@ public static class HookWiring
         ArenaHooks.SpawnDamageText = (atk, crit, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnDamageText(atk, pos, crit);
         ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
         ArenaHooks.ShowGuide = id => UIManager.Instance.GetUI<TipsUI>().显示新手引导(id);
+        MenuHooks.ShowRewardedAds = reward =>
+        {
+            if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
+            else Log.Warn("Rewarded ad asked for before the ad manager exists; no reward.");
+        };
     }
 
     static Color32 ToColor32(Color c)

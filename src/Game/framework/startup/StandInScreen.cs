@@ -33,6 +33,8 @@ public sealed class StandInScreen : Behaviour
         return s;
     }
 
+    public void Close() => IsOpen = false;
+
     public static void CloseAll()
     {
         foreach (var s in Screens.Values) if (!s.IsDestroyed) s.IsOpen = false;
