@@ -15,5 +15,6 @@ internal static class FrameworkStatics
         EventManager.RemoveAllEvents();
         GameHooks.Reset();
         CombatHooks.Reset();
+        PlayerHooks.Reset();
     }
 }

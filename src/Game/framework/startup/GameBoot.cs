@@ -24,10 +24,13 @@ public static class GameBoot
 
         Assets.RegisterTemplate(GameAddresses.LoadingScreen, BuildLoadingScreen);
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
-        Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
-        Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
+        PlayerTemplate.Register();
         CombatTemplates.Register();
         GameHooks.CameraFollow = MainCamera.Follow;
+        GameHooks.InitGun = (go, gun) => go.GetComponent<Gun>()?.InitGun(gun);
+        GameHooks.CurrentRound = () => LevelManager.Instance.roundNum;
+        CombatHooks.LevelStart = () => LevelManager.Instance.LevelStart;
+        CombatHooks.RemainTime = () => LevelManager.Instance.remainTime;
     }
 
     static GameObject BuildLoadingScreen()
