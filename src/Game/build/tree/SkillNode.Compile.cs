@@ -4,9 +4,6 @@ namespace Game;
 
 public sealed partial class SkillNode
 {
-    // Reused for the before-spawn run; effects read it by position during the run only.
-    readonly List<object> _beforeSpawnContext = new(1);
-
     /// <summary>The record a root child starts from: no cost or count, the player's bullet attributes.</summary>
     public static 节点属性 RootRecord(in 子弹属性 playerBullet) => new() { 子弹属性 = playerBullet };
 
@@ -29,12 +26,8 @@ public sealed partial class SkillNode
         return own;
     }
 
-    void RunBeforeSpawn(Bullet own)
-    {
-        _beforeSpawnContext.Clear();
-        _beforeSpawnContext.Add(this);
-        own.BulletDoEffect(技能触发时机.生成前触发, _beforeSpawnContext);
-    }
+    // A fresh context per run: a delayed before-spawn effect may still read it after the compilation.
+    void RunBeforeSpawn(Bullet own) => own.BulletDoEffect(技能触发时机.生成前触发, new List<object>(1) { this });
 
     /// <summary>Compiles this node and its sub-tree on the main path into the player's attack list.</summary>
     public void DoSkill(Bullet bulletInParent, int indexOfRoot, 节点属性 节点属性InParent)
