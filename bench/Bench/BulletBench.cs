@@ -24,8 +24,9 @@ public static class BulletBench
         public override void BeAttacked(int atk, bool bBaoJi, List<object> list) => Damage += atk;
     }
 
-    sealed class BenchPlayer : CharacterBase
+    sealed class BenchPlayer : Player
     {
+        protected override void Start() { } // no run set-up: the bench fires by hand
         public double Healed;
         public override void 治疗(float heal) => Healed += heal;
         public override void BeAttacked(int atk, bool bBaoJi, List<object> list) { }

@@ -62,8 +62,21 @@ public abstract class ArenaFixture : CombatFixture
         var col = go.AddComponent<CircleCollider2D>();
         col.radius = 1f;
         col.isTrigger = true;
-        return go.AddComponent<Player>();
+        var player = go.AddComponent<ArenaTestPlayer>();
+        player.角色技能[PlayerSkillType.每波开始前] = new List<PlayerSkillBase> { WaveStarts };
+        player.角色技能[PlayerSkillType.每波结束后] = new List<PlayerSkillBase> { WaveEnds };
+        return player;
     }
+
+    /// <summary>Counts how often the wave flow told the player a wave started or ended.</summary>
+    protected sealed class CountingSkill : PlayerSkillBase
+    {
+        public int Count;
+        public override void DoSkill() => Count++;
+    }
+
+    protected readonly CountingSkill WaveStarts = new();
+    protected readonly CountingSkill WaveEnds = new();
 
     static void RegisterTestEnemies()
     {
@@ -93,4 +106,17 @@ public abstract class ArenaFixture : CombatFixture
     }
 
     protected void Seconds(float s) => Frames((int)MathF.Round(s / Dt), Dt);
+}
+
+/// <summary>The player without its run set-up, standing still unless the pit draws it.</summary>
+public sealed class ArenaTestPlayer : Player
+{
+    protected override void Start() { }
+
+    public override void 移动()
+    {
+        if (GameManager.Instance.GameState != GameState.Running) return;
+        var pos = transform.position2D;
+        transform.position2D = pos + 深渊.PitPull(pos, 角色属性.移动速度, Time.deltaTime);
+    }
 }

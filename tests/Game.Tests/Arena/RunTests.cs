@@ -28,8 +28,8 @@ public sealed class RunTests : ArenaFixture
         Assert.True(Level.LevelStart);
         Assert.Equal(25f, Level.remainTime, 1);
         Assert.Contains("save", Calls);
-        Assert.Equal(2, Player.波次开始次数);
-        Assert.Equal(1, Player.波次结束次数);
+        Assert.Equal(2, WaveStarts.Count);
+        Assert.Equal(1, WaveEnds.Count);
         Assert.True(Pit.属性增强.深渊半径 >= 333);
     }
 }

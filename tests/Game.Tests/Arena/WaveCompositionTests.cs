@@ -70,7 +70,7 @@ public sealed class WaveCompositionTests : ArenaFixture
         Assert.Equal(25f, Level.remainTime);
         Assert.DoesNotContain("save", Calls);
         Assert.Contains("timer True", Calls);
-        Assert.Equal(1, Player.波次开始次数);
+        Assert.Equal(1, WaveStarts.Count);
 
         // Wave 1 to 4 open only tier 0: the draw's range [0, 0) yields 0.
         for (int seed = 0; seed < 20; seed++)

@@ -21,7 +21,7 @@ public sealed class WaveFlowTests : ArenaFixture
         Assert.Equal(new[] { true }, Switches);
         Assert.Contains("guide 1", Calls);
         Assert.DoesNotContain("boss gift", Calls);
-        Assert.Equal(1, Player.波次结束次数);
+        Assert.Equal(1, WaveEnds.Count);
         Assert.True(Level.LevelStart); // still set while the pads are shown
         Step();
         Assert.Equal(0, LiveEnemies());
@@ -72,7 +72,7 @@ public sealed class WaveFlowTests : ArenaFixture
         Assert.Equal(unlockedAfter, user.解锁难度等级);
         Assert.Empty(Switches);
         Assert.DoesNotContain("boss gift", Calls);
-        Assert.Equal(0, Player.波次结束次数);
+        Assert.Equal(0, WaveEnds.Count);
         Seconds(4.9f);
         Assert.Equal(0, GameEnds);
         Seconds(0.2f);
@@ -116,7 +116,7 @@ public sealed class WaveFlowTests : ArenaFixture
         Assert.True(Level.LevelStart);
         Assert.Equal(30f, Level.remainTime);
         Assert.Equal(new[] { "timer False", "end dummy button" }, Calls);
-        Assert.Equal(0, Player.波次开始次数);
+        Assert.Equal(0, WaveStarts.Count);
         Assert.NotNull(Enemy木桩.木桩);
         Seconds(2f);
         Assert.Equal(30f, Level.remainTime);

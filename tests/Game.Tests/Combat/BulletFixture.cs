@@ -16,8 +16,10 @@ public sealed class DummyEnemy : CharacterBase
 }
 
 /// <summary>The player stand-in: records heals and hits.</summary>
-public sealed class DummyPlayer : CharacterBase
+public sealed class DummyPlayer : Player
 {
+    protected override void Start() { } // no run set-up: the tests fire by hand
+
     public readonly List<float> Heals = new();
     public readonly List<(int Atk, bool Crit)> Hits = new();
 
@@ -62,9 +64,9 @@ public abstract class BulletFixture : FrameworkFixture
         MainManager.Instance = mainObject.AddComponent<MainManager>();
 
         var playerObject = new GameObject("Player") { layer = Layers.Player };
-        playerObject.transform.position = new Vector3(0, -50, 0);
         playerObject.AddComponent<CircleCollider2D>().radius = 0.5f;
         Player = playerObject.AddComponent<DummyPlayer>();
+        playerObject.transform.position = new Vector3(0, -50, 0);
         MainManager.Instance.Player = Player;
 
         Muzzle = new GameObject("Muzzle").transform;

@@ -157,7 +157,10 @@ public sealed class GameManagerTests : FrameworkFixture
 
         var player = GameObject.Find("Knight");
         Assert.NotNull(player);
-        Assert.Equal(1, player.transform.childCount);
+        var gun = player.GetComponentInChildren<Gun>();
+        Assert.NotNull(gun);
+        Assert.Same(player.transform, gun.transform.parent);
+        Assert.Same(gun, player.GetComponent<Player>().Gun);
         Assert.Same(main.PickGun, initialised);
         Assert.True(Screen("MainUI").IsOpen);
         Assert.Equal(default, GM.结算数据);

@@ -130,7 +130,7 @@ public sealed class MainManagerTests : FrameworkFixture
         Assert.Equal(1, AgeCheck.LeaveCount);
     }
 
-    sealed class PlayerStandIn : Behaviour { }
+    sealed class PlayerStandIn : Player { protected override void Start() { } }
 
     [Fact]
     public void Invalid_content_stops_before_the_title_and_a_retry_goes_on_once_it_loads()

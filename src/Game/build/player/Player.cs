@@ -1,68 +1,127 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game;
 
 /// <summary>
-/// The player character: minimal; the player work replaces it. It carries what the arena reads
-/// and calls (purse, in-run experience, wave start and end, damage, the pit pull) so waves,
-/// enemies and pick-ups run end to end.
+/// The player character of a run: its effective stats rebuilt from gun, character, extras and
+/// bonds, the weapon tree and its compiled attack list, energy and the firing loop, the in-run
+/// economy (experience, crystals, bag, shop level) and the character skills by firing event.
+/// Movement, the dash and the gun's aim, and damage and death, live in their own files.
 /// </summary>
-public class Player : CharacterBase
+public partial class Player : CharacterBase
 {
-    public 角色属性 角色属性;
+    public static readonly Vector3 StartPosition = new(0f, -30f, 0f);
+    public const int PickupCirclePoints = 60;
+
+    public CharacterData _CharacterData;
+    public Bullet PlayerSkill = new();
+    public SpriteRenderer Renderer;
+    public float 剩余能量值;
+    public float 当前血量;
     public int goldCoin;
+    public CircleCollider2D 拾取触发器;
+    public Light2D 灯光;
+    public LineRenderer 环绕虚线;
+    public Gun Gun;
+    public Joystick _joystick;
+    public Joystick _Firejoystick;
+    public 角色属性 角色属性;
+    public 子弹属性 子弹属性;
+    public Dictionary<PlayerSkillType, List<PlayerSkillBase>> 角色技能 = new();
+    public 角色属性 额外角色属性;
+    public List<触发效果节点> 额外技能效果列表 = new();
+    public 子弹属性 额外子弹属性;
+    public Dictionary<string, (int, 升级信息)> 升级信息列表 = new();
+    /// <summary>Compiled attacks by root index; only the main thread touches it.</summary>
+    public SortedDictionary<int, List<AttackStruct>> AttackStructs = new();
+    public List<SkillNode> Childrens = new();
+    public Vector3 Forward = new(1f, 0f, 0f);
+    public Dictionary<string, List<SkillNode>> NodeBag = new();
+    public int OutGameLevel = 1;
+    public int ShopLevel;
+    public float[] SkillNodePercent = new float[StaticType.品质分级];
+    public float allPercent;
     public int 角色局内等级;
     public int 当前经验值;
-    public float 当前血量 = 100f;
+    public int 缓存升级个数;
     public float 已经用时;
+    public int 花费;
+    public bool 复活过;
     public float Radius = 1f;
-    /// <summary>Movement input for this frame (unit length or zero).</summary>
-    public Vector2 MoveInput;
+    public Collider2D[] colliders = new Collider2D[100];
+    public float 伤害间隔;
+    public Collider2D[] results = new Collider2D[1];
+    public bool 次元穿梭中;
+    public bool 可以次元穿梭 = true;
+    public AudioClip 次元穿梭音效;
+    public RaycastHit2D[] result = new RaycastHit2D[1];
+    public bool CanAttack;
+    public ReloadIndicator 换弹UI;
+    public bool 换弹中;
+    public AudioClip 换弹音效;
+    public bool 能主动攻击 = true;
 
-    public int 波次开始次数, 波次结束次数;
+    /// <summary>Where the player's bullets start: the gun's muzzle, or the player itself without a gun.</summary>
+    public Transform Muzzle => Gun != null && !Gun.IsDestroyed && Gun.QiangKou != null ? Gun.QiangKou : transform;
 
     protected override void Awake()
     {
         base.Awake();
-        characterType = CharacterType.Player;
+        能主动攻击 = true;
         if (MainManager.Instance != null) MainManager.Instance.Player = this;
+        transform.position = StartPosition;
+        characterType = CharacterType.Player;
+        额外角色属性 = PlayerHooks.角色天赋属性;
+        额外子弹属性 = PlayerHooks.子弹天赋属性;
+        角色技能 ??= new();
+        colliders ??= new Collider2D[100];
+        results ??= new Collider2D[1];
+        result ??= new RaycastHit2D[1];
     }
 
-    protected override void Update()
+    protected override void Start()
     {
-        base.Update();
-        if (GameManager.Instance.GameState != GameState.Running) return;
-        已经用时 += Time.deltaTime;
-        var pos = transform.position2D + MoveInput * 角色属性.移动速度 * Time.deltaTime;
-        pos += 深渊.PitPull(pos, 角色属性.移动速度, Time.deltaTime);
-        transform.position2D = pos;
+        InitCharacter();
+        var (move, fire) = PlayerHooks.OpenJoystickScreen(this);
+        _joystick = move;
+        _Firejoystick = fire;
+        GameHooks.CameraFollow(transform);
+        PlayerAttack();
+        LevelManager.Instance.RoundStart(false);
+        PlayerHooks.ShowGuide(0);
     }
 
-    public void 获得魔晶(int n)
+    public Vector3 GetForward() => Forward;
+
+    // ---- Character skills ----
+
+    public void AddPlayerSkill(PlayerSkillType type, PlayerSkillBase skill)
     {
-        goldCoin += n;
-        GameManager.Instance.结算数据.魔晶获取量 += n;
+        if (skill == null) return;
+        if (!角色技能.TryGetValue(type, out var list)) 角色技能[type] = list = new List<PlayerSkillBase>();
+        list.Add(skill);
     }
 
-    public void 增加局内经验(int 经验值) => 当前经验值 += 经验值;
-
-    public void 波次开始() => 波次开始次数++;
-
-    public void 波次结束() => 波次结束次数++;
-
-    public override void BeAttacked(int atk, bool bBaoJi, List<object> objects)
+    /// <summary>Runs every skill of that timing in list order. A failing skill is logged and the rest still run.</summary>
+    public void DoPlayerSkill(PlayerSkillType type)
     {
-        if (bDead) return;
-        atk = ApplyBeAttackCallBack(atk, objects);
-        if (atk < 1) return;
-        当前血量 -= atk;
-        if (当前血量 <= 0f) Dead();
+        if (!角色技能.TryGetValue(type, out var list)) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            try { list[i].DoSkill(); }
+            catch (Exception ex) { Log.Exception(ex, $"character skill {list[i].GetType().Name} at {type}"); }
+        }
     }
 
-    public override void Dead()
+    /// <summary>Called by the wave flow when a wave starts.</summary>
+    public void 波次开始() => DoPlayerSkill(PlayerSkillType.每波开始前);
+
+    /// <summary>Called by the wave flow when a wave ends: the wave-end skills, then a fresh attack list.</summary>
+    public void 波次结束()
     {
-        bDead = true;
-        base.Dead();
+        DoPlayerSkill(PlayerSkillType.每波结束后);
+        InitAttackStruct();
     }
 }

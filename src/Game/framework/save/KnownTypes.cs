@@ -13,6 +13,7 @@ public static class KnownTypes
     static readonly List<Entry> Entries = new()
     {
         new(typeof(EffectBase), typeof(EffectBase), nameof(EffectBase)),
+        new(typeof(EffectBase), typeof(生成新子弹), nameof(生成新子弹)),
     };
 
     public readonly record struct Entry(Type Base, Type Type, string Name);

@@ -24,12 +24,15 @@ public static class GameBoot
 
         Assets.RegisterTemplate(GameAddresses.LoadingScreen, BuildLoadingScreen);
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
-        Assets.RegisterTemplate(GameAddresses.PlayerTemplate, () => new GameObject("Player"));
-        Assets.RegisterTemplate(GameAddresses.GunTemplate, () => new GameObject("Gun"));
+        PlayerTemplate.Register();
         CombatTemplates.Register();
         ArenaTemplates.Register();
         GameHooks.CameraFollow = MainCamera.Follow;
         ScreenTemplates.Register();
+        GameHooks.InitGun = (go, gun) => go.GetComponent<Gun>()?.InitGun(gun);
+        GameHooks.CurrentRound = () => LevelManager.Instance.roundNum;
+        CombatHooks.LevelStart = () => LevelManager.Instance.LevelStart;
+        CombatHooks.RemainTime = () => LevelManager.Instance.remainTime;
     }
 
     static GameObject BuildLoadingScreen()

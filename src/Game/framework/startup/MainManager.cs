@@ -16,7 +16,7 @@ public sealed partial class MainManager : Behaviour
     public static MainManager Instance;
 
     /// <summary>The live player; it registers itself when created, and the way home clears it.</summary>
-    public Behaviour Player;
+    public Player Player;
     public CharacterData PickCharacter;
     public GunStruct PickGun;
     public Template PlayerGameObject;

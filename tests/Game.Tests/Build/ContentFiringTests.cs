@@ -1,0 +1,42 @@
+using Engine;
+using Game.Tests.Framework;
+using Xunit;
+
+namespace Game.Tests.Build;
+
+/// <summary>The shipped content: every gun's default node, with every character, compiles into an attack that fires.</summary>
+public sealed class ContentFiringTests : FrameworkFixture
+{
+    public static IEnumerable<object[]> Picks()
+    {
+        var result = ContentLoader.Load(ContentLoader.DefaultDirectory);
+        Assert.Empty(result.Errors);
+        foreach (var c in result.Tables.角色列表.CharacterDatas)
+            foreach (var g in result.Tables.GunDataList.GunStructs)
+                yield return new object[] { c.名字, g.名字 };
+    }
+
+    [Theory]
+    [MemberData(nameof(Picks))]
+    public void A_run_started_with_the_picks_fires_the_default_node(string character, string gun)
+    {
+        GameBoot.Register(World);
+        Assets.Instantiate(GameAddresses.MainTemplate);
+        Step(3);
+        var config = ConfigManager.Instance;
+        Assert.True(config.IsLoaded);
+        var main = MainManager.Instance;
+        main.PickCharacter = config._角色列表.GetCharacterData(character);
+        main.PickGun = config.gunDataList.GetGunStruct(gun);
+
+        GameManager.Instance.GameStart();
+        Step(2);
+
+        var player = main.Player;
+        Assert.NotNull(player.Gun);
+        var entry = Assert.Single(player.AttackStructs[0]);
+        Assert.True(entry.能量消耗 <= player.角色属性.最大能量值);
+        Assert.True(StepUntil(() => World.FindAll<BulletMono>().Any(b => !b.bDead), 10));
+        Assert.True(player.剩余能量值 < player.角色属性.最大能量值);
+    }
+}
