@@ -105,6 +105,14 @@ public abstract class ArenaFixture : CombatFixture
         GM.GameState = GameState.Running;
     }
 
+    /// <summary>All experience the player gained this run: the needs of the levels reached plus the bar.</summary>
+    protected static int TotalExperience(Player p)
+    {
+        int total = p.当前经验值;
+        for (int level = 0; level < p.角色局内等级; level++) total += Player.ExperienceNeed(p.角色属性.升级所需经验, level);
+        return total;
+    }
+
     protected void Seconds(float s) => Frames((int)MathF.Round(s / Dt), Dt);
 }
 

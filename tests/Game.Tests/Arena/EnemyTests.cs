@@ -240,11 +240,14 @@ public sealed class EnemyTests : ArenaFixture
 
         Assert.Equal(GameState.Pause, GM.GameState);
         Assert.Equal(1, GM.结算数据.击杀Boss数量);
-        Assert.Equal(5, Player.当前经验值); // the kill's own experience; the orbs are still flying
+        // The kill's own experience (5 reaches level 1 at once); the orbs are still flying.
+        Assert.Equal(5, TotalExperience(Player));
+        Assert.Equal((1, 0), (Player.角色局内等级, Player.当前经验值));
         Assert.True(StepUntil(() => Player.goldCoin >= crystals + 50, 200));
         Seconds(0.5f);
         Assert.Equal(crystals + 50, Player.goldCoin); // ten orbs of 5 × 5 / 5
-        Assert.Equal(5 + 50, Player.当前经验值);
+        Assert.Equal(5 + 50, TotalExperience(Player));
+        Assert.Equal((4, 16), (Player.角色局内等级, Player.当前经验值)); // 55 = 5 + 7 + 10 + 17 + 16
         Assert.Empty(Live(GoldCoin.PoolKey));
     }
 

@@ -65,6 +65,9 @@ public sealed class WaveFlowTests : ArenaFixture
         Level._模式类型 = mode;
         Level.bBossLevel = true;
         Player.已经用时 = 1234.5f;
+        float clockAtUpload = float.NaN;
+        var record = ArenaHooks.UploadScore;
+        ArenaHooks.UploadScore = (n, s) => { clockAtUpload = Player.已经用时; record(n, s); };
         AtWave(30);
 
         Level.RoundEnd();
@@ -76,7 +79,10 @@ public sealed class WaveFlowTests : ArenaFixture
         Seconds(4.9f);
         Assert.Equal(0, GameEnds);
         Seconds(0.2f);
-        Assert.Equal(("QWV" + difficulty, 1234.5), Assert.Single(Uploads));
+        var (name, score) = Assert.Single(Uploads);
+        Assert.Equal("QWV" + difficulty, name);
+        Assert.Equal((double)clockAtUpload, score); // the run clock at the upload, widened
+        Assert.InRange(score, 1234.5 + 4.9, 1234.5 + 5.1); // the clock ran on through the finale's 5 s
         Assert.Equal(1, GameEnds);
         Assert.False(Level.LevelStart);
     }

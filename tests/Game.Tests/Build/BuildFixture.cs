@@ -118,7 +118,20 @@ public abstract class BuildFixture : FrameworkFixture
 
     protected static SkillNode CharacterNode(Player p) => new() { bCharacterNode = true, Childrens = p.Childrens };
 
-    protected static void Running() => GameManager.Instance.GameState = GameState.Running;
+    /// <summary>
+    /// A wave under way that outlasts the test: the game running, the wave flag set and a wave timer
+    /// long enough that the wave flow's countdown neither ends the wave (pause, refill) nor ends bullets.
+    /// </summary>
+    protected static void Running()
+    {
+        GameManager.Instance.GameState = GameState.Running;
+        var level = LevelManager.Instance;
+        level.LevelStart = true;
+        level.bBossLevel = false;
+        level.remainTime = WaveSeconds;
+    }
+
+    protected const float WaveSeconds = 3600f;
 
     protected static DummyEnemy Enemy(Vector2 at, float radius = 0.5f)
     {
