@@ -14,6 +14,10 @@ public static class HookWiring
         ArenaHooks.SpawnDamageText = (atk, crit, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnDamageText(atk, pos, crit);
         ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
         ArenaHooks.ShowGuide = id => UIManager.Instance.GetUI<TipsUI>().显示新手引导(id);
+        // The player's stat rebuild and the continue-run record read the pit's run difficulty.
+        PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;
+        PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
+        PlayerHooks.ShowGuide = step => UIManager.Instance.GetUI<TipsUI>().显示新手引导(step);
         MenuHooks.ShowRewardedAds = reward =>
         {
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
