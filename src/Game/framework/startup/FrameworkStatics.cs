@@ -25,5 +25,6 @@ internal static class FrameworkStatics
         Enemy木桩.木桩 = null;
         MenuHooks.Reset();
         TalentUI.ResetStatics();
+        难度等级按钮.ResetStatics();
     }
 }
