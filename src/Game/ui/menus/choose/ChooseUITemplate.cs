@@ -68,7 +68,8 @@ public static class ChooseUITemplate
         var show = Ui.Rect(area, name, new Vector2(AreaSize.X - 60, 360), new Vector2(0, -95));
         var frame = ScreenStyle.FramedPanel(show, "Picture", ScreenStyle.Slot, out _, new Vector2(230, 230), new Vector2(-275, 40), 2f, 22);
         frame.raycastTarget = false;
-        picture = Ui.Image(frame.transform, "Icon", null, pictureSize);
+        // The picture sits directly in the display, so hiding its parent hides the whole display.
+        picture = Ui.Image(show, "Icon", null, pictureSize, new Vector2(-275, 40));
         picture.raycastTarget = false;
         title = MenuLook.Label(show, "", 46, ScreenStyle.Gold, new Vector2(500, 64), new Vector2(130, 130));
         title.bold = true;
