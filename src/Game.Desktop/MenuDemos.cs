@@ -6,7 +6,7 @@ namespace Game.Desktop;
 /// <summary>Developer aid: opens one menu screen over a sample account.</summary>
 static class MenuDemos
 {
-    static readonly string[] Names = { "talents", "codex", "settings", "shop", "weapons" };
+    static readonly string[] Names = { "talents", "codex", "settings", "shop", "weapons", "choose", "difficulty" };
 
     public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
 
@@ -38,6 +38,27 @@ static class MenuDemos
             {
                 var ui = UIManager.Instance.GetUI<WeaponUI>();
                 ui.选择(ui.GunRoot.GetChild(2).GetComponent<WeaponEntry>());
+                break;
+            }
+            case "choose":
+            {
+                var guns = ConfigManager.Instance.gunDataList.GunStructs;
+                var characters = ConfigManager.Instance._角色列表.CharacterDatas;
+                data.已解锁武器.Add(guns[0].名字);
+                data.已解锁角色.Add(characters[0].名字);
+                data.UserData.GoldCoin = 260;
+                data.UserData.上次选择数据 = new 上次选择数据 { 难度 = 1, 角色名 = characters[0].名字, 武器名 = guns[0].名字 };
+                UIManager.Instance.GetUI<ChooseUI>();
+                break;
+            }
+            case "difficulty":
+            {
+                data.已解锁武器.Add(ConfigManager.Instance.gunDataList.GunStructs[0].名字);
+                data.已解锁角色.Add(ConfigManager.Instance._角色列表.CharacterDatas[0].名字);
+                data.UserData.解锁难度等级 = 2;
+                data.UserData.上次选择数据 = new 上次选择数据 { 难度 = 2 };
+                var ui = UIManager.Instance.GetUI<ChooseUI>();
+                ui._难度等级切换._难度等级按钮s[2].显示提示信息();
                 break;
             }
             case "codex":

@@ -2,8 +2,8 @@ using Engine;
 using Engine.Desktop;
 using Game.Desktop;
 
-// The executable: a window running the game's world. The start-up chain runs for real; until the
-// title screen exists, the placeholder scene of PlaceholderScene.cs stands in for it.
+// The executable: a window running the game's world. The start-up chain runs for real and ends on
+// the title screen; `--ui-demo <name>` shows one screen over a sample account instead.
 var options = HostOptions.Parse(args);
 var uiDemo = UiDemo.Parse(args);
 try { Log.OpenFile(Path.Combine(AppPaths.PersistentDataPath, "Player.log")); }
@@ -15,14 +15,14 @@ using var host = new DesktopHost(world, options);
 host.Ready += h =>
 {
     Game.MenuHooks.Display = new DesktopDisplay(h);
-    // The start scene finishes loading a couple of frames after the title is asked for; the
-    // placeholder lives in the scene, so it is built once that load is through.
-    Game.GameHooks.OpenTitleScreen = () => GameTask.Run(async () =>
-    {
-        await GameTask.DelayFrames(3);
-        if (uiDemo != null) UiDemo.Show(uiDemo);
-        else PlaceholderScene.Build(world, h);
-    }, "placeholder title");
+    if (uiDemo == null) Game.TitleWiring.Install();
+    else
+        // The demo lives in the start scene, so it is built once that scene's load is through.
+        Game.GameHooks.OpenTitleScreen = () => GameTask.Run(async () =>
+        {
+            await GameTask.DelayFrames(3);
+            UiDemo.Show(uiDemo);
+        }, "ui demo");
     Game.GameBoot.Start(world);
 };
 host.Run();

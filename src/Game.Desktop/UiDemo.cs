@@ -8,7 +8,7 @@ namespace Game.Desktop;
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
 /// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
 /// `leaderboards`, `giftcode` and `ad` open the service screens and the stand-in video;
-/// the menu screens: talents, codex, settings, shop, weapons.
+/// the menu screens: talents, codex, settings, shop, weapons, choose, difficulty.
 /// </summary>
 static class UiDemo
 {

@@ -14,7 +14,7 @@ public abstract class MenuFixture : ScreenFixture
     {
         Prefs.Reload();
         var list = ConfigManager.Instance.UIData.UIList;
-        foreach (var name in new[] { nameof(TalentUI), nameof(TuJianUI), nameof(SettingUI), nameof(OutGameShopUI), nameof(WeaponUI) })
+        foreach (var name in new[] { nameof(TalentUI), nameof(TuJianUI), nameof(SettingUI), nameof(OutGameShopUI), nameof(WeaponUI), nameof(StartUI), nameof(ChooseUI) })
             if (!list.Contains(name)) list.Add(name);
         MenuHooks.Display = Display;
         MenuHooks.Now = () => Clock;

@@ -26,5 +26,6 @@ internal static class FrameworkStatics
         MenuHooks.Reset();
         TalentUI.ResetStatics();
         PlayerHooks.Reset();
+        难度等级按钮.ResetStatics();
     }
 }

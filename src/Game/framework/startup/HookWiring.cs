@@ -13,6 +13,8 @@ public static class HookWiring
         ArenaHooks.UploadScore = GameManager.上传分数;
         ArenaHooks.SpawnDamageText = (atk, crit, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnDamageText(atk, pos, crit);
         ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
+        ArenaHooks.StaticDifficultyLevel = () => 难度等级按钮.静态难度等级;
+        ArenaHooks.StaticDifficultyRecord = () => 难度等级按钮.静态深渊属性增强;
         ArenaHooks.ShowGuide = id => UIManager.Instance.GetUI<TipsUI>().显示新手引导(id);
         // The player's stat rebuild and the continue-run record read the pit's run difficulty.
         PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;

@@ -17,6 +17,8 @@ public static class MenuHooks
     public static Action OpenTitleScreen = () => GameHooks.OpenTitleScreen();
     /// <summary>Closes the title screen (the weapon list replaces it while open).</summary>
     public static Action CloseTitleScreen = () => StandInScreen.Get("StartUI")?.Close();
+    /// <summary>Opens the HUD overlay the title screen shows over itself. Default: none yet.</summary>
+    public static Action OpenHudOverlay = () => { };
     /// <summary>The local clock of the shop's cooldowns.</summary>
     public static Func<DateTime> Now = () => DateTime.Now;
     /// <summary>The display the settings screen drives (resolution, full screen, vsync, quality).</summary>
@@ -33,6 +35,7 @@ public static class MenuHooks
         ShowRewardedAds = DefaultShowRewardedAds;
         OpenTitleScreen = () => GameHooks.OpenTitleScreen();
         CloseTitleScreen = () => StandInScreen.Get("StartUI")?.Close();
+        OpenHudOverlay = () => { };
         Now = () => DateTime.Now;
         Display = new HeadlessDisplay();
         Icon = MenuIcons.Placeholder;

@@ -12,5 +12,7 @@ public static class MenuTemplates
         Assets.RegisterTemplate(nameof(SettingUI), SettingUITemplate.Build);
         Assets.RegisterTemplate(nameof(OutGameShopUI), OutGameShopUITemplate.Build);
         Assets.RegisterTemplate(nameof(WeaponUI), WeaponUITemplate.Build);
+        Assets.RegisterTemplate(nameof(StartUI), StartUITemplate.Build);
+        Assets.RegisterTemplate(nameof(ChooseUI), ChooseUITemplate.Build);
     }
 }
