@@ -101,15 +101,30 @@ public class 蛇形移动 : MoveBase
     protected override void Update()
     {
         if (_enemyBase != null && 点索引 != null && 重连蛇身()) PlaceChildren(); // the followers move up at once, without taking a trail point
-        var pos = transform.position2D;
-        if (_enemyBase != null && 中间点 != null && Vector2.Distance(pos, lastPos) > 最大间距)
-        {
-            lastPos = pos;
-            中间点.Insert(0, pos);
-            更新位置蛇身();
-        }
+        if (_enemyBase != null && 中间点 != null) 取点();
         if (Held(out var player)) return;
         Steer(player.position2D, RotationSpeed, Time.deltaTime);
+    }
+
+    /// <summary>
+    /// Takes trail points at exact 最大间距 steps along the head's way since the last one, each
+    /// moving every child one point forward. One point per frame at the head's position would space
+    /// the points by the frame's travel, and a fast head at a low frame rate would stretch its body.
+    /// </summary>
+    void 取点()
+    {
+        var pos = transform.position2D;
+        float step = Spacing;
+        float d = Vector2.Distance(pos, lastPos);
+        if (d <= 最大间距) return;
+        var u = (pos - lastPos) / d;
+        while (d > step)
+        {
+            lastPos += u * step;
+            d -= step;
+            中间点.Insert(0, lastPos);
+            更新位置蛇身();
+        }
     }
 
     /// <summary>

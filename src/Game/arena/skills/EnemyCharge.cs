@@ -79,11 +79,12 @@ public sealed class EnemyCharge : EnemySkillBase
         var t = owner.transform;
         int life = OwnerLife;
         _move?.Kill();
-        var move = t.TweenMove(end, seconds).SetEase(Ease.Linear);
-        move.OnUpdate(() =>
+        Tween move = null;
+        move = Tweens.Vector3(() => t.position, v =>
         {
-            if (life != OwnerLife || owner.IsDestroyed || !owner.gameObject.activeInHierarchy || owner.bDead) move.Kill();
-        });
+            if (life != OwnerLife || owner.IsDestroyed || !owner.gameObject.activeInHierarchy || owner.bDead) { move?.Kill(); return; }
+            t.position = v;
+        }, new Vector3(end, t.position.Z), seconds, t).SetEase(Ease.Linear);
         _move = move;
     }
 
