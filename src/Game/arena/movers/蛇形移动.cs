@@ -65,14 +65,18 @@ public class 蛇形移动 : MoveBase
         }
     }
 
-    /// <summary>Appends the points of one leg of the chain; the child at its end sits on the last.</summary>
+    /// <summary>Appends the points of one leg of the chain, every 最大间距; the child at its end sits on the last.</summary>
     public void 获取差值点(Vector2 start, Vector2 end)
     {
         float d = Vector2.Distance(start, end);
         var u = d <= 0.00001f ? Vector2.Zero : (end - start) / d;
         int b = 点索引.Count == 0 ? 0 : 点索引[^1] + 1;
         float step = Spacing;
-        for (float x = 0f; x < d; x += step)
+        // A leg that starts where the trail ends does not repeat that point: a repeat would add one
+        // spacing to every link of the chain once the body has moved along it.
+        int k = 中间点.Count > 0 && 中间点[^1] == start ? 1 : 0;
+        // Steps by index, so adding up 0.1 cannot slip in one extra point per leg.
+        for (float x = k * step; x < d - 0.0001f; x = ++k * step)
         {
             中间点.Add(start + u * x);
             b += 1;
