@@ -25,6 +25,7 @@ public static class ArenaTemplates
         Assets.RegisterTemplate(GoldCoin.PoolKey, BuildCoin);
         Assets.RegisterTemplate(LevelManager.SpawnEffectAddress, BuildSpawnEffect);
         Assets.RegisterTemplate(飞行经验.Address, BuildOrb);
+        EnemySkillTemplates.Register();
     }
 
     /// <summary>Registers one template per enemy of the table (the battle scene does it with the loaded table).</summary>
@@ -53,7 +54,8 @@ public static class ArenaTemplates
         var col = go.AddComponent<CircleCollider2D>();
         col.radius = d.半径;
         col.isTrigger = true;
-        if (d.速度 > 0f)
+        bool snake = d.速度 > 0f && d.移动 == 怪物定义.蛇形;
+        if (d.速度 > 0f && !snake)
         {
             var mover = go.AddComponent<直行能转弯>();
             mover._defaultSpeed = d.速度;
@@ -69,6 +71,11 @@ public static class ArenaTemplates
         enemy.默认颜色 = r.color;
         enemy.配置怪物信息 = new EnemyInformation { 攻击力 = d.攻击力, 血量 = d.血量 };
         if (Assets.TryGetTemplate(GoldCoin.PoolKey, out var coin)) enemy.coin = coin;
+        EnemySkillTemplates.NoteRadius(name, d.半径);
+        if (d.技能 != null)
+            for (int i = 0; i < d.技能.Count; i++)
+                if (d.技能[i] != null) enemy.Skills.Add(d.技能[i].Clone());
+        enemy.字体不到父体上 = d.子体独立 || snake;
         if (d.子体 != null && Assets.TryGetTemplate(d.子体, out var child))
         {
             enemy.子体预设 = child;
@@ -80,6 +87,14 @@ public static class ArenaTemplates
                 point.transform.localPosition = new Vector3(p.Length > 0 ? p[0] : 0f, p.Length > 1 ? p[1] : 0f, 0f);
                 enemy.子体位置.Add(point.transform);
             }
+        }
+        if (snake)
+        {
+            // After the enemy: its activation spawns the children the snake lays its trail through.
+            var mover = go.AddComponent<蛇形移动>();
+            mover._defaultSpeed = d.速度;
+            mover.RotationSpeed = d.转向速度;
+            mover.最大间距 = d.蛇形间距;
         }
         go.SetActive(true);
         return go;

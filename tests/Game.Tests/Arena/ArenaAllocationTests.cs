@@ -11,8 +11,11 @@ public sealed class ArenaAllocationTests : ArenaFixture
     {
         AtWave(6);
         var names = ConfigManager.Instance._怪物列表.Enemies.Values.SelectMany(l => l).ToList();
+        var enemies = new List<EnemyBase>();
         for (int i = 0; i < 30; i++)
-            SpawnEnemyAt(names[i % names.Count], new Vector3(i - 15f, 20f, 0f));
+            enemies.Add(SpawnEnemyAt(names[i % names.Count], new Vector3(i - 15f, 20f, 0f)));
+        // Skills count down every step but start none here: a skill's start is an event, not a frame's work.
+        foreach (var e in enemies) e.bCanSkill = false;
         Step(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -22,5 +25,6 @@ public sealed class ArenaAllocationTests : ArenaFixture
         Assert.Empty(Logs);
         Assert.Equal(0, bytes);
         Assert.True(World.FindAll<直行能转弯>().Count(m => m.Speed > 0f) > 20);
+        Assert.NotEmpty(World.FindAll<蛇形移动>());
     }
 }

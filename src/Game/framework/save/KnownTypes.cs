@@ -2,18 +2,24 @@ namespace Game;
 
 /// <summary>
 /// The closed list of concrete types that data files and the save may name for their polymorphic
-/// parts (effects, character skills). A file names a type only by its entry here, never by a CLR
+/// parts (effects, character skills, enemy skills). A file names a type only by its entry here, never by a CLR
 /// type name, so it cannot make the game build anything else.
 /// </summary>
 public static class KnownTypes
 {
-    public static readonly IReadOnlyList<Type> PolymorphicBases = new[] { typeof(EffectBase), typeof(PlayerSkillBase) };
+    public static readonly IReadOnlyList<Type> PolymorphicBases = new[] { typeof(EffectBase), typeof(PlayerSkillBase), typeof(EnemySkillBase) };
 
     // Concrete effects and skills add their line here as they are written.
     static readonly List<Entry> Entries = new()
     {
         new(typeof(EffectBase), typeof(EffectBase), nameof(EffectBase)),
         new(typeof(EffectBase), typeof(生成新子弹), nameof(生成新子弹)),
+        // Enemy skills named by the enemy table.
+        new(typeof(EnemySkillBase), typeof(EnemyCharge), nameof(EnemyCharge)),
+        new(typeof(EnemySkillBase), typeof(EnemySpawnBullet), nameof(EnemySpawnBullet)),
+        new(typeof(EnemySkillBase), typeof(TestEnemySkill), nameof(TestEnemySkill)),
+        new(typeof(EnemySkillBase), typeof(抵挡前方伤害), nameof(抵挡前方伤害)),
+        new(typeof(EnemySkillBase), typeof(生成小怪), nameof(生成小怪)),
     };
 
     public readonly record struct Entry(Type Base, Type Type, string Name);
