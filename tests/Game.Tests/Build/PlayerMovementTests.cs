@@ -219,6 +219,36 @@ public sealed class PlayerMovementTests : BuildFixture
         Assert.Equal(1f, gun.Direction.Y, 3);
     }
 
+    [Fact]
+    public void Aiming_by_hand_turns_the_camera_arm_and_eases_the_look_ahead_out_and_back()
+    {
+        DataManager.Instance._gameData.游戏设置.是否相机效果 = true;
+        var cam = new GameObject("Cam") { Tag = "MainCamera" }.AddComponent<Camera>();
+        cam.orthographicSize = 10f;
+        cam.transform.position2D = new Vector2(20f, 0f);
+        var rig = new GameObject("Rig").AddComponent<MainCamera>();
+        rig.相机臂 = new GameObject("Arm").AddComponent<相机臂>();
+        var p = PlayerAt(new Vector2(20f, 0f));
+        var gun = GunOn(p);
+        var size = World.Input.ScreenSize;
+        World.Input.SetMouse(new Vector2(size.X / 2f, size.Y));
+        World.Input.SetKey(KeyCode.Mouse0, true);
+        Step(10);
+        float goal = 2f * gun.偏移半径;
+        Assert.Equal(90f, rig.相机臂.transform.localEulerZ, 3);
+        float out10 = rig.相机臂.偏移距离;
+        Assert.InRange(out10, 0.1f * goal, goal);
+
+        gun.FireAnimation(); // the kick pushes the look-ahead further for a moment
+        Step();
+        Assert.True(rig.相机臂.偏移距离 > out10);
+
+        World.Input.SetKey(KeyCode.Mouse0, false);
+        float before = rig.相机臂.偏移距离;
+        Step(10);
+        Assert.True(rig.相机臂.偏移距离 < before);
+    }
+
     sealed class Skill : PlayerSkillBase
     {
         readonly Action _run;
