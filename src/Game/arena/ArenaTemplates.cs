@@ -26,6 +26,7 @@ public static class ArenaTemplates
         Assets.RegisterTemplate(LevelManager.SpawnEffectAddress, BuildSpawnEffect);
         Assets.RegisterTemplate(飞行经验.Address, BuildOrb);
         EnemySkillTemplates.Register();
+        PropTemplates.Register();
     }
 
     /// <summary>Registers one template per enemy of the table (the battle scene does it with the loaded table).</summary>

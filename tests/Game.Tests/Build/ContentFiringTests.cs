@@ -34,6 +34,11 @@ public sealed class ContentFiringTests : FrameworkFixture
 
         var player = main.Player;
         Assert.NotNull(player.Gun);
+        // The gun fires by itself with auto attack on and an enemy within half a screen.
+        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
+        var target = new GameObject("Target") { layer = Layers.Enemy };
+        target.transform.position = player.transform.position + new System.Numerics.Vector3(3f, 0f, 0f);
+        target.AddComponent<CircleCollider2D>().radius = 0.5f;
         var entry = Assert.Single(player.AttackStructs[0]);
         Assert.True(entry.能量消耗 <= player.角色属性.最大能量值);
         Assert.True(StepUntil(() => World.FindAll<BulletMono>().Any(b => !b.bDead), 10));

@@ -24,7 +24,7 @@ public static class PlayerTemplate
 
     static GameObject BuildPlayer()
     {
-        var go = new GameObject("Player") { layer = Layers.NameToLayer(PlayerLayerName) };
+        var go = new GameObject("Player") { layer = Layers.NameToLayer(PlayerLayerName), Tag = "Player" };
         go.SetActive(false); // references are in place before the player wakes
 
         var body = new GameObject("Body");
