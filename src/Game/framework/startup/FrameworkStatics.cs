@@ -26,5 +26,8 @@ internal static class FrameworkStatics
         MenuHooks.Reset();
         TalentUI.ResetStatics();
         PlayerHooks.Reset();
+        EditorHooks.Reset();
+        SkillNodeUI.ResetStatics();
+        SkillNode.DragSkillNode = null;
     }
 }
