@@ -19,7 +19,7 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public Image Level;
     public Image Quality;
     public Text NumText;
-    public Text Name;
+    public new Text Name;
     public Text Cost;
     public int Num;
     public EquipmentUI EquipmentUI;

@@ -33,7 +33,7 @@ public sealed class BagList : Behaviour
             : p.GetAllBagNodes().Values.Where(l => l != null && l.Count > 0).ToList();
         UiList.Rebuild(root, shown.Count, ItemBase, (go, i) =>
         {
-            var b = go.GetComponentInChildren<BagButton>();
+            var b = go.GetComponent<BagButton>() ?? go.transform.GetChild(0).GetComponent<BagButton>();
             b.EquipmentUI = EquipmentUI;
             b.RefreshData(shown[i][0], shown[i].Count);
         });

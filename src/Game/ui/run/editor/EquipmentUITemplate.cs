@@ -57,13 +57,12 @@ public static class EquipmentUITemplate
         var wave = ScreenStyle.RoundedPanel(rt, "Wave", ScreenStyle.Slot, new Vector2(250, 80), Vector2.Zero, 14);
         wave.raycastTarget = false;
         wave.rectTransform.SetAnchor(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(250, 80));
-        var bossMark = ScreenStyle.RoundedPanel(wave.transform, "bg", new Color(0.75f, 0.18f, 0.2f, 1f), new Vector2(250, 80), Vector2.Zero, 14);
-        bossMark.raycastTarget = false;
-        ui.NextLevelNum = Label(wave.transform, "", 38, ScreenStyle.Gold, new Vector2(240, 80), Vector2.Zero);
+        ui.NextLevelNum = Label(wave.transform, "", 36, ScreenStyle.Gold, new Vector2(170, 80), new Vector2(-30, 0));
         ui.NextLevelNum.bold = true;
-        // The boss mark sits under the wave text.
-        bossMark.transform.SetParent(ui.NextLevelNum.transform, false);
-        bossMark.transform.SetAsFirstSibling();
+        // The boss badge beside the wave text.
+        var bossMark = ScreenStyle.RoundedPanel(ui.NextLevelNum.transform, "bg", new Color(0.8f, 0.18f, 0.2f, 1f), new Vector2(70, 40), new Vector2(118, 0), 10);
+        bossMark.raycastTarget = false;
+        Label(bossMark.transform, "BOSS", 20, Color.white, new Vector2(70, 40), Vector2.Zero).bold = true;
 
         var slots = ScreenStyle.RoundedPanel(rt, "NodeSlots", ScreenStyle.Slot, new Vector2(200, 80), Vector2.Zero, 14);
         slots.raycastTarget = false;
@@ -110,7 +109,7 @@ public static class EquipmentUITemplate
         ui.Bg = grid.gameObject;
 
         var content = Ui.Rect(view.transform, "SkillRenderRoot", new Vector2(10, 10));
-        var nodes = Ui.Rect(content, "SkillNodeRoot", new Vector2(10, 10), new Vector2(-560, 260));
+        var nodes = Ui.Rect(content, "SkillNodeRoot", new Vector2(10, 10), new Vector2(-620, 230));
         nodes.pivot = new Vector2(0, 1);
         ui.SkillNodeRoot = nodes;
         ui.SkillButtonRoot = Ui.Rect(content, "SkillButtonRoot", new Vector2(10, 10));
@@ -130,10 +129,8 @@ public static class EquipmentUITemplate
         // Hints, bottom left.
         var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
         hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
-        var col = hints.gameObject.AddComponent<VerticalLayoutGroup>();
-        col.childControlHeight = false; col.childForceExpandHeight = false; col.childAlignment = TextAnchor.LowerLeft;
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select(k => (GameObject)Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(500, 24), default, TextAnchor.MiddleLeft).gameObject).ToArray();
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(500, 24), new Vector2(-110, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));

@@ -18,8 +18,8 @@ public sealed class MoveBg : Behaviour, IBeginDragHandler, IDragHandler, IScroll
 
     public RectTransform SkillRenderRoot;
     public RectTransform 移动时SkillRenderRoot;
-    public float maxSize = 1.4f;
-    public float minSize = 0.4f;
+    public float maxSize = 1.1f;
+    public float minSize = 0.35f;
     public RectTransform Root;
     public Vector2 startPos;
     public Vector2 starDragPos;

@@ -24,7 +24,7 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public GameObject 没激活;
     public GameObject 断连;
     public GameObject 能量不够;
-    public Text Name;
+    public new Text Name;
     public Text 能量值;
     public Image 能量图标;
     public bool autoDestroy;
@@ -89,6 +89,7 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
             能量值.text = Fmt.I(EditorPlayer?.角色属性.最大能量值 ?? 0);
             Quality.color = ScreenStyle.Gold;
         }
+        SetMarks(false, false, false);
         SetLit(skillNodeUI.IsCanvasRoot);
         transform.localScale = Vector3.One;
         autoDestroy = true;
