@@ -130,7 +130,7 @@ public static class EquipmentUITemplate
         var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
         hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(500, 24), new Vector2(-110, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));
