@@ -8,7 +8,7 @@ namespace Game.Desktop;
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
 /// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
 /// `leaderboards`, `giftcode` and `ad` open the service screens and the stand-in video;
-/// the menu screens: talents, codex, settings, shop, weapons, choose, difficulty.
+/// the menu screens: talents, codex, settings, shop, weapons, choose, difficulty; `editor` the node-tree editor.
 /// </summary>
 static class UiDemo
 {
@@ -24,6 +24,9 @@ static class UiDemo
         {
             case "leaderboards": ServiceScreens.打开排行榜(); return;
             case "giftcode": ServiceScreens.打开兑换码(); return;
+            case "editor":
+                FunctionLibrary.WaitFrameToDo(EditorDemo.Show, 2);
+                return;
             case "ad":
                 FunctionLibrary.WaitFrameToDo(() => AdsManager.Instance?.ShowrewardedAds(() => Log.Info("ad reward granted")), 30);
                 return;

@@ -27,5 +27,8 @@ internal static class FrameworkStatics
         TalentUI.ResetStatics();
         PlayerHooks.Reset();
         难度等级按钮.ResetStatics();
+        EditorHooks.Reset();
+        SkillNodeUI.ResetStatics();
+        SkillNode.DragSkillNode = null;
     }
 }
