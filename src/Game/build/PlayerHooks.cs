@@ -34,11 +34,6 @@ public static class PlayerHooks
     /// <summary>The difficulty number chosen for the run.</summary>
     public static Func<int> Difficulty = () => 0;
 
-    /// <summary>Talent bonuses and chosen talent skills the player takes when it is created.</summary>
-    public static 角色属性 角色天赋属性;
-    public static 子弹属性 子弹天赋属性;
-    public static Dictionary<PlayerSkillType, PlayerSkillBase> 天赋角色技能 = new();
-
     public static void Reset()
     {
         ShowTips = _ => { };
@@ -52,8 +47,5 @@ public static class PlayerHooks
         PunchHealthBar = () => { };
         PitModifiers = () => default;
         Difficulty = () => 0;
-        角色天赋属性 = default;
-        子弹天赋属性 = default;
-        天赋角色技能 = new();
     }
 }

@@ -136,7 +136,7 @@ public sealed class RunRecordTests : BuildFixture
         DataManager.Instance.RefreshData();
         EngineObject.Destroy(p.gameObject);
         World.FlushDestroyed();
-        PlayerHooks.角色天赋属性 = new 角色属性 { 最大血量 = 999f }; // today's talents are not the saved ones
+        TalentUI.角色天赋属性 = new 角色属性 { 最大血量 = 999f }; // today's talents are not the saved ones
         var q = new GameObject("Player").AddComponent<BarePlayer>();
         q.InitCharacter();
 

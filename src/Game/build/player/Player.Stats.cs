@@ -8,7 +8,7 @@ public partial class Player
     /// <summary>Set-up for the run: skills, character, then either a new run or the continue-run record; then the stats.</summary>
     public void InitCharacter()
     {
-        foreach (var (type, skill) in PlayerHooks.天赋角色技能)
+        foreach (var (type, skill) in 天赋技能组.角色技能)
             AddPlayerSkill(type, FunctionLibrary.DeepCopy(skill));
 
         var main = MainManager.Instance;

@@ -73,8 +73,8 @@ public partial class Player : CharacterBase
         if (MainManager.Instance != null) MainManager.Instance.Player = this;
         transform.position = StartPosition;
         characterType = CharacterType.Player;
-        额外角色属性 = PlayerHooks.角色天赋属性;
-        额外子弹属性 = PlayerHooks.子弹天赋属性;
+        额外角色属性 = TalentUI.角色天赋属性; // the talents screen fills these at start-up
+        额外子弹属性 = TalentUI.子弹天赋属性;
         角色技能 ??= new();
         colliders ??= new Collider2D[100];
         results ??= new Collider2D[1];

@@ -20,6 +20,13 @@ public static class HookWiring
         PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;
         PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
         PlayerHooks.ShowGuide = step => UIManager.Instance.GetUI<TipsUI>().显示新手引导(step);
+        PlayerHooks.ShowTips = text => UIManager.Instance.GetUI<TipsUI>().ShowTips(text);
+        PlayerHooks.PlaySound = kind => SoundManager.Instance.PlaySound(kind);
+        PlayerHooks.Difficulty = () => 难度等级按钮.静态难度等级;
+        CombatHooks.PlaySound = clip => SoundManager.Instance.PlaySound(clip);
+        CombatSound.Play = kind => SoundManager.Instance.PlaySound(kind);
+        ArenaHooks.SaveLevelData = () => DataManager.Instance?.SaveLevelData();
+        GameHooks.ClearShopProbabilities = () => ConfigManager.Instance._节点列表?.清理概率表();
         MenuHooks.ShowRewardedAds = reward =>
         {
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
