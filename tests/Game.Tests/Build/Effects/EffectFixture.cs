@@ -23,6 +23,20 @@ public abstract class EffectFixture : KindFixture
     {
         Player.角色属性 = new 角色属性 { 最大血量 = 100f, 最大能量值 = 100 };
         PropHooks.Reset();
+        CombatTemplates.Register();
+    }
+
+    /// <summary>Active pooled objects of that key in the pool root.</summary>
+    protected List<GameObject> Live(string key)
+    {
+        var list = new List<GameObject>();
+        var root = PoolManager.Instance.PoolRoot;
+        for (int i = 0; i < root.childCount; i++)
+        {
+            var go = root.GetChild(i).gameObject;
+            if (go.Name == key && go.activeSelf) list.Add(go);
+        }
+        return list;
     }
 
     /// <summary>
