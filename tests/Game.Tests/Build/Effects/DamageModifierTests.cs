@@ -50,6 +50,17 @@ public sealed class DamageModifierTests : EffectFixture
         Assert.Equal(10 + expected, value.atk);
     }
 
+    [Fact]
+    public void An_absurd_speed_saturates_the_attack_instead_of_wrapping()
+    {
+        Assert.Equal(int.MaxValue, 唯快不破.Bonus(3e38f, 5000));
+        var b = Shooter();
+        b.Movement._MoveStruct.子弹速度 = 3e38f;
+        var value = new 伤害值类(10);
+        Run(new 唯快不破(), b, HitContext(Foe(new Vector2(0, 0)), value));
+        Assert.Equal(int.MaxValue, value.atk);
+    }
+
     [Theory]
     [InlineData(2000, 10000)]
     [InlineData(1999, 0)]

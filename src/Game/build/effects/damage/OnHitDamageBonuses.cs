@@ -29,14 +29,18 @@ public class 唯快不破 : EffectBase
         if (list is not { Count: > 1 } || list[1] is not 伤害值类 value) return;
         var movement = EffectSupport.Find<BulletMovement>(owner);
         if (movement == null) return;
-        value.atk += Bonus(movement._MoveStruct.子弹速度, movement._MoveStruct.子弹速度百分比);
+        long sum = (long)value.atk + Bonus(movement._MoveStruct.子弹速度, movement._MoveStruct.子弹速度百分比);
+        value.atk = (int)Math.Min(sum, int.MaxValue);
     }
 
     /// <summary>|⌈speed × (percent / 10000 + 1) × 0.1⌉| in single precision.</summary>
     public static int Bonus(float speed, int percent)
     {
         float v = speed * (percent / StaticType.比例 + 1f) * 0.1f;
-        return Math.Abs((int)MathF.Ceiling(v));
+        float c = MathF.Abs(MathF.Ceiling(v));
+        // Absurd authored speeds saturate instead of wrapping into a negative attack.
+        if (float.IsNaN(c)) return 0;
+        return c >= 2147483647f ? int.MaxValue : (int)c;
     }
 }
 
