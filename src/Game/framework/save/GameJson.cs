@@ -46,6 +46,7 @@ public static class GameJson
             TypeInfoResolver = resolver,
         };
         o.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: true));
+        o.Converters.Add(new TemplateJsonConverter());
         o.MakeReadOnly();
         return o;
     }

@@ -26,6 +26,7 @@ public static class GameBoot
         Assets.RegisterTemplate(GameAddresses.MainTemplate, BuildMain);
         PlayerTemplate.Register();
         CombatTemplates.Register();
+        EffectTemplates.Register();
         ArenaTemplates.Register();
         GameHooks.CameraFollow = MainCamera.Follow;
         ScreenTemplates.Register();
