@@ -28,8 +28,12 @@ public partial class EffectBase
             RunOnce(owner, list);
             return;
         }
-        GameTask.Run(() => Run(owner, list, s), GetType().Name);
+        StartRun(owner, list, s);
     }
+
+    // Kept apart from DoEffect: the closure captures the parameters, and the compiler would
+    // otherwise allocate it on entry to DoEffect even for the inline case, every frame and hit.
+    void StartRun(Bullet owner, List<object> list, DoEffectStruct s) => GameTask.Run(() => Run(owner, list, s), GetType().Name);
 
     void RunOnce(Bullet owner, List<object> list)
     {
