@@ -38,6 +38,10 @@ public static class PlayerHooks
     public static 角色属性 角色天赋属性;
     public static 子弹属性 子弹天赋属性;
     public static Dictionary<PlayerSkillType, PlayerSkillBase> 天赋角色技能 = new();
+    /// <summary>Where the player reads the talents when it is created (the talent screen's statics once wired).</summary>
+    public static Func<角色属性> TalentCharacterAttributes = () => 角色天赋属性;
+    public static Func<子弹属性> TalentBulletAttributes = () => 子弹天赋属性;
+    public static Func<IReadOnlyDictionary<PlayerSkillType, PlayerSkillBase>> TalentSkills = () => 天赋角色技能;
 
     public static void Reset()
     {
@@ -55,5 +59,8 @@ public static class PlayerHooks
         角色天赋属性 = default;
         子弹天赋属性 = default;
         天赋角色技能 = new();
+        TalentCharacterAttributes = () => 角色天赋属性;
+        TalentBulletAttributes = () => 子弹天赋属性;
+        TalentSkills = () => 天赋角色技能;
     }
 }

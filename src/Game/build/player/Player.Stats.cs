@@ -8,8 +8,10 @@ public partial class Player
     /// <summary>Set-up for the run: skills, character, then either a new run or the continue-run record; then the stats.</summary>
     public void InitCharacter()
     {
-        foreach (var (type, skill) in PlayerHooks.天赋角色技能)
-            AddPlayerSkill(type, FunctionLibrary.DeepCopy(skill));
+        var talents = PlayerHooks.TalentSkills();
+        if (talents != null)
+            foreach (var (type, skill) in talents)
+                AddPlayerSkill(type, FunctionLibrary.DeepCopy(skill));
 
         var main = MainManager.Instance;
         _CharacterData = main?.PickCharacter ?? new CharacterData();

@@ -18,6 +18,10 @@ public static class HookWiring
         PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;
         PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
         PlayerHooks.ShowGuide = step => UIManager.Instance.GetUI<TipsUI>().显示新手引导(step);
+        // The player takes the talent screen's bonuses and chosen talent skills when it is created.
+        PlayerHooks.TalentCharacterAttributes = () => TalentUI.角色天赋属性;
+        PlayerHooks.TalentBulletAttributes = () => TalentUI.子弹天赋属性;
+        PlayerHooks.TalentSkills = () => 天赋技能组.角色技能;
         MenuHooks.ShowRewardedAds = reward =>
         {
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
