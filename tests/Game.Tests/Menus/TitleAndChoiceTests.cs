@@ -205,9 +205,12 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Equal("最大血量:" + FunctionLibrary.FloatText(Characters[0].角色数据.最大血量), ui.最大血量.text);
         Assert.Equal("移动速度:" + FunctionLibrary.FloatText(Characters[0].角色数据.移动速度), ui.移速.text);
         Assert.Equal("最大能量值:" + Fmt.I(Guns[0].角色数据.最大能量值), ui.能量上限.text);
-        Assert.False(ui.CharacterSkills[0].Lock);
-        Assert.True(ui.CharacterSkills[1].Lock);
-        Assert.Equal(Choose_SkillButton.空槽颜色, ui.CharacterSkills[1].SkillIcon.transform.parent.GetComponent<Engine.UI.Image>().color);
+        // One filled slot per skill description of the character; the rest are empty and locked.
+        int described = Characters[0].技能描述.Count;
+        Assert.True(described >= 1);
+        for (int i = 0; i < ui.CharacterSkills.Length; i++) Assert.Equal(i >= described, ui.CharacterSkills[i].Lock);
+        if (described < ui.CharacterSkills.Length)
+            Assert.Equal(Choose_SkillButton.空槽颜色, ui.CharacterSkills[described].SkillIcon.transform.parent.GetComponent<Engine.UI.Image>().color);
     }
 
     [Fact]

@@ -104,15 +104,59 @@ public partial class Player : CharacterBase
         list.Add(skill);
     }
 
-    /// <summary>Runs every skill of that timing in list order. A failing skill is logged and the rest still run.</summary>
+    // Timings whose skills are running now, one bit per timing.
+    int _skillTimingsRunning;
+
+    /// <summary>Whether the skills of that timing are running now (a skill asks before it would fire its own timing again).</summary>
+    public bool 技能执行中(PlayerSkillType type) => (_skillTimingsRunning & (1 << (int)type)) != 0;
+
+    /// <summary>
+    /// Runs every skill of that timing in list order. A failing skill is logged and the rest still run.
+    /// A timing fired again by one of its own skills (a level-up skill that levels up, a rebuild
+    /// skill that rebuilds) is not run again inside itself: that would never end.
+    /// </summary>
     public void DoPlayerSkill(PlayerSkillType type)
     {
         if (!角色技能.TryGetValue(type, out var list)) return;
-        for (int i = 0; i < list.Count; i++)
+        int bit = 1 << (int)type;
+        if ((_skillTimingsRunning & bit) != 0)
         {
-            try { list[i].DoSkill(); }
-            catch (Exception ex) { Log.Exception(ex, $"character skill {list[i].GetType().Name} at {type}"); }
+            Log.Warn($"Character skills at {type} fired again by one of their own; the inner run is skipped.");
+            return;
         }
+        _skillTimingsRunning |= bit;
+        try
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                try { list[i].DoSkill(); }
+                catch (Exception ex) { Log.Exception(ex, $"character skill {list[i]?.GetType().Name} at {type}"); }
+            }
+        }
+        finally { _skillTimingsRunning &= ~bit; }
+    }
+
+    /// <summary>
+    /// Takes the skill of a character-skill upgrade: a stat-rebuild skill runs once now (on its own
+    /// copy); any other timing registers a copy. The caller counts the upgrade and rebuilds the attack list.
+    /// </summary>
+    public void AddUpgradeSkill(PlayerSkillStruct upgrade)
+    {
+        var skill = upgrade.技能;
+        if (skill == null)
+        {
+            Log.Warn($"Character-skill upgrade at {upgrade.技能触发时机} has no skill; nothing taken.");
+            return;
+        }
+        if (!Enum.IsDefined(upgrade.技能触发时机)) throw new ArgumentOutOfRangeException(nameof(upgrade), upgrade.技能触发时机, null);
+        if (upgrade.技能触发时机 == PlayerSkillType.节点修改时触发)
+        {
+            // A copy, so a skill's own state never lands in the shared upgrade table.
+            try { FunctionLibrary.DeepCopy(skill).DoSkill(); }
+            catch (Exception ex) { Log.Exception(ex, $"character skill {skill.GetType().Name} of an upgrade"); }
+            return;
+        }
+        AddPlayerSkill(upgrade.技能触发时机, FunctionLibrary.DeepCopy(skill));
     }
 
     /// <summary>Called by the wave flow when a wave starts.</summary>

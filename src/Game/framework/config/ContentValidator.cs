@@ -51,6 +51,7 @@ public static class ContentValidator
         foreach (var (kind, template) in bullets.Bullets)
             if (template == null || !(template.大小 > 0f)) Add(ContentLoader.BulletsFile, $"bullet kind {kind}", "template has no positive size");
         if (t.天赋列表 != null) TalentRules.Check(t.天赋列表, Add);
+        SkillContentRules.Check(t, Add);
         return e;
     }
 
