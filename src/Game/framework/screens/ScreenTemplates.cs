@@ -14,6 +14,7 @@ public static class ScreenTemplates
         Assets.RegisterTemplate(nameof(DamagePopups), DamagePopups.BuildTemplate);
         ServiceScreenTemplates.Register();
         MenuTemplates.Register();
+        RunTemplates.Register();
         // A save problem found while loading is told once the title screen is up.
         GameHooks.TitleScreenOpened += TipsUI.ShowPendingSaveMessage;
     }

@@ -26,5 +26,8 @@ internal static class FrameworkStatics
         MenuHooks.Reset();
         TalentUI.ResetStatics();
         PlayerHooks.Reset();
+        RunUiHooks.Reset();
+        VictoryUI.ResetStatics();
+        升级按钮.能点击 = false;
     }
 }

@@ -44,6 +44,14 @@ public sealed class FloatingJoystick : Joystick
         JoyDown = false;
     }
 
+    /// <summary>Direction from keys or mouse; <paramref name="holding"/> counts as holding fire.</summary>
+    public void SetExternalInput(Vector2 direction, bool holding)
+    {
+        if (IsHeld) return;
+        SetInput(direction);
+        JoyDown = holding;
+    }
+
     protected override void OnDisable()
     {
         base.OnDisable();
