@@ -54,9 +54,11 @@ public static class RunLook
         var trail = Ui.Panel(track.transform, "Trail", new Color(1f, 1f, 1f, 0.35f));
         trail.rectTransform.Stretch(3, 3, 3, 3);
         trail.type = ImageType.Filled; trail.fillMethod = FillMethod.Horizontal; trail.fillOrigin = 0; trail.raycastTarget = false;
+        trail.fillAmount = 0;
         var bar = Ui.Panel(track.transform, "Fill", fill);
         bar.rectTransform.Stretch(3, 3, 3, 3);
         bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillOrigin = 0; bar.raycastTarget = false;
+        bar.fillAmount = 0;
         var b = track.AddComponent<Bar>();
         b.barImage = bar;
         b.barBgImage = trail;
@@ -77,7 +79,7 @@ public static class RunLook
         var b = TipsUITemplate.MakeButton(parent, name, labelKey, size, position);
         var img = b.GetComponent<Image>();
         if (color is { } c) { img.color = c; b.默认颜色 = c; b.悬浮颜色 = Lighter(c); }
-        var label = b.GetComponentInChildren<Text>();
+        var label = b.GetComponentInChildren<Text>(true);
         if (label != null) label.fontSize = fontSize;
         b.SetOnClick(onClick);
         return b;

@@ -17,9 +17,10 @@ public static class BossGiftUITemplate
         ui.面板 = panel;
         float top = size.Y / 2;
 
-        ui.节点等级 = ScreenStyle.RoundedPanel(panel, "Quality", Color.white, new Vector2(size.X - 80, 8), new Vector2(0, top - 132), 4);
+        // The icon's frame carries the quality colour.
+        ui.节点等级 = ScreenStyle.RoundedPanel(panel, "Quality", Color.white, new Vector2(180, 180), new Vector2(-size.X / 2 + 60 + 90, top - 240), 24);
         ui.节点等级.raycastTarget = false;
-        var iconBg = ScreenStyle.RoundedPanel(panel, "IconBg", new Color(0, 0, 0, 0.35f), new Vector2(180, 180), new Vector2(-size.X / 2 + 60 + 90, top - 250), 24);
+        var iconBg = ScreenStyle.RoundedPanel(ui.节点等级.transform, "IconBg", new Color(0.06f, 0.07f, 0.1f, 1f), new Vector2(168, 168), Vector2.Zero, 20);
         iconBg.raycastTarget = false;
         ui.节点图标 = Ui.Image(iconBg.transform, "Icon", SpriteFactory.Star(64), new Vector2(140, 140));
         ui.节点图标.raycastTarget = false;
@@ -33,9 +34,9 @@ public static class BossGiftUITemplate
         dot.color = RunLook.EnergyColor; dot.raycastTarget = false;
         ui.节点能耗 = RunLook.Label(energy, "0", 32, RunLook.EnergyColor, new Vector2(160, 40), new Vector2(15, 0), TextAnchor.MiddleLeft, true);
 
-        var descBox = ScreenStyle.RoundedPanel(panel, "DescriptionBox", new Color(0, 0, 0, 0.3f), new Vector2(size.X - 80, 300), new Vector2(0, -60), 18);
+        var descBox = ScreenStyle.RoundedPanel(panel, "DescriptionBox", new Color(0, 0, 0, 0.3f), new Vector2(size.X - 80, 280), new Vector2(0, -90), 18);
         descBox.raycastTarget = false;
-        ui.节点描述 = RunLook.Label(descBox.transform, "", 28, ScreenStyle.TextMain, new Vector2(size.X - 120, 270), Vector2.Zero, TextAnchor.UpperLeft);
+        ui.节点描述 = RunLook.Label(descBox.transform, "", 32, ScreenStyle.TextMain, new Vector2(size.X - 120, 250), Vector2.Zero, TextAnchor.UpperLeft);
 
         var buttons = Ui.Rect(panel, "Buttons", new Vector2(size.X - 80, 100), new Vector2(0, -top + 80));
         var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
@@ -45,7 +46,7 @@ public static class BossGiftUITemplate
         ui.按钮根组 = buttons;
         ui.获取按钮 = RunLook.Button(buttons, "TakeButton", "获取", new Vector2(260, 88), Vector2.Zero, null, ScreenStyle.Accent, 36);
         ui.回收按钮 = RunLook.Button(buttons, "RecycleButton", "回收", new Vector2(260, 88), Vector2.Zero, null, new Color(0.55f, 0.42f, 0.2f, 1f), 36);
-        var recycleLabel = ui.回收按钮.GetComponentInChildren<Text>();
+        var recycleLabel = ui.回收按钮.GetComponentInChildren<Text>(true);
         recycleLabel.rectTransform.Stretch(0, 0, 90, 0);
         ui.回收价格 = RunLook.Label(ui.回收按钮.transform, "(+0)", 30, ScreenStyle.Gold, new Vector2(120, 88), new Vector2(60, 0), TextAnchor.MiddleCenter, true);
         return canvas.gameObject;

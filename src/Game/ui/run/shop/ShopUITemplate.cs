@@ -49,8 +49,7 @@ public static class ShopUITemplate
         var ci = Ui.Image(coin.transform, "Icon", RunLook.CrystalIcon, new Vector2(34, 34), new Vector2(-85, 0));
         ci.color = RunLook.Crystal; ci.raycastTarget = false;
         ui.GoldCoin = RunLook.Label(coin.transform, "0", 34, RunLook.Crystal, new Vector2(170, 56), new Vector2(15, 0), TextAnchor.MiddleCenter, true);
-        var hintKey = RunLook.Label(p, "Q", 26, ScreenStyle.TextDim, new Vector2(44, 44), new Vector2(-left - 30 - 230 - 40, top - 48), TextAnchor.MiddleCenter, true);
-        hintKey.gameObject.Name = "HintKey";
+        RunLook.Button(p, "HintButton", "Q ?", new Vector2(80, 50), new Vector2(-left - 30 - 230 - 56, top - 48), () => ui.显示操作提示(true), ScreenStyle.Slot, 24);
 
         // The chance of each quality.
         var odds = Ui.Rect(p, "LevelPercent", new Vector2(ShopPanelSize.X - 60, 44), new Vector2(0, top - 112));
@@ -83,7 +82,7 @@ public static class ShopUITemplate
         ui.商店刷新按钮 = CostButton(p, "RefreshButton", "刷新", new Vector2(-250, by), () => ui.RefreshShop(false), out ui.RefreshMoney, ScreenStyle.Accent);
         var lockBtn = RunLook.Button(p, "LockButton", "锁定商店", new Vector2(200, 84), new Vector2(0, by), ui.切换商店锁定, Color.black, 30);
         ui.锁定按钮 = lockBtn.gameObject;
-        ui.锁定按钮文字 = lockBtn.GetComponentInChildren<Text>();
+        ui.锁定按钮文字 = lockBtn.GetComponentInChildren<Text>(true);
         ui.锁定按钮图片 = lockBtn.GetComponent<Image>();
         lockBtn.修改颜色 = false;
         ui.商店升级按钮 = CostButton(p, "UpgradeButton", "升级", new Vector2(250, by), ui.升级商店, out ui.升级花费, new Color(0.55f, 0.4f, 0.85f, 1f));
@@ -92,7 +91,7 @@ public static class ShopUITemplate
     static CustomButton CostButton(Transform parent, string name, string key, Vector2 pos, Action onClick, out Text cost, Color color)
     {
         var b = RunLook.Button(parent, name, key, new Vector2(230, 84), pos, onClick, color, 30);
-        var label = b.GetComponentInChildren<Text>();
+        var label = b.GetComponentInChildren<Text>(true);
         label.rectTransform.Stretch(0, 30, 0, 0);
         var row = Ui.Rect(b.transform, "Cost", new Vector2(160, 30), new Vector2(0, -22));
         var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22), new Vector2(-40, 0));
@@ -126,22 +125,25 @@ public static class ShopUITemplate
         card.Type.raycastTarget = false;
         card.leixing = RunLook.Label(card.Type.transform, "", 18, Color.black, new Vector2(96, 26), Vector2.Zero, TextAnchor.MiddleCenter, true);
         float tx = left + 132;
-        card.名字 = RunLook.Label(c, "", 28, Color.white, new Vector2(Cell.X - 140 - 70, 36), new Vector2(tx + (Cell.X - 140 - 70) / 2, top - 24), TextAnchor.MiddleLeft, true);
-        // The bond and description block uses small authored sizes; the label is drawn enlarged so it reads at 720p.
-        const float k = 1.55f;
-        var bondBox = new Vector2((Cell.X - 145) / k, 72 / k);
-        card.羁绊 = RunLook.Label(c, "", 15, ScreenStyle.TextDim, bondBox, new Vector2(tx + (Cell.X - 145) / 2, 2), TextAnchor.UpperLeft);
-        card.羁绊.transform.localScale = new Vector3(k, k, 1);
-        card.羁绊.lineSpacing = 0.95f;
-        var energy = Ui.Rect(c, "Energy", new Vector2(110, 30), new Vector2(tx + 50, -top + 22));
-        var bolt = Ui.Image(energy, "Icon", SpriteFactory.Circle(32), new Vector2(16, 16), new Vector2(-44, 0));
-        bolt.color = RunLook.EnergyColor; bolt.raycastTarget = false;
-        card.能耗 = RunLook.Label(energy, "0", 24, RunLook.EnergyColor, new Vector2(90, 30), new Vector2(14, 0), TextAnchor.MiddleLeft, true);
-        var price = ScreenStyle.RoundedPanel(c, "Price", new Color(0, 0, 0, 0.4f), new Vector2(110, 36), new Vector2(-left - 66, -top + 26), 12);
+        float textWidth = -left - 12 - tx;
+        card.名字 = RunLook.Label(c, "", 27, Color.white, new Vector2(textWidth - 150, 36), new Vector2(tx + (textWidth - 150) / 2, top - 24), TextAnchor.MiddleLeft, true);
+        // Price and energy share the name's line at the right.
+        var price = ScreenStyle.RoundedPanel(c, "Price", new Color(0, 0, 0, 0.4f), new Vector2(86, 32), new Vector2(-left - 12 - 43, top - 24), 12);
         price.raycastTarget = false;
-        var ci = Ui.Image(price.transform, "Icon", RunLook.CrystalIcon, new Vector2(22, 22), new Vector2(-34, 0));
+        var ci = Ui.Image(price.transform, "Icon", RunLook.CrystalIcon, new Vector2(20, 20), new Vector2(-26, 0));
         ci.color = RunLook.Crystal; ci.raycastTarget = false;
-        card.huafei = RunLook.Label(price.transform, "0", 26, ScreenStyle.Gold, new Vector2(70, 36), new Vector2(14, 0), TextAnchor.MiddleCenter, true);
+        card.huafei = RunLook.Label(price.transform, "0", 24, ScreenStyle.Gold, new Vector2(56, 32), new Vector2(12, 0), TextAnchor.MiddleCenter, true);
+        var energy = Ui.Rect(c, "Energy", new Vector2(60, 30), new Vector2(-left - 12 - 86 - 36, top - 24));
+        var bolt = Ui.Image(energy, "Icon", SpriteFactory.Circle(32), new Vector2(14, 14), new Vector2(-18, 0));
+        bolt.color = RunLook.EnergyColor; bolt.raycastTarget = false;
+        card.能耗 = RunLook.Label(energy, "0", 22, RunLook.EnergyColor, new Vector2(40, 30), new Vector2(10, 0), TextAnchor.MiddleLeft, true);
+        // The bond and description block uses small authored sizes; the label is drawn enlarged so it reads at 720p.
+        const float k = 1.3f;
+        float blockHeight = Cell.Y - 52;
+        var bondBox = new Vector2(textWidth / k, blockHeight / k);
+        card.羁绊 = RunLook.Label(c, "", 15, ScreenStyle.TextDim, bondBox, new Vector2(tx + textWidth / 2, top - 44 - blockHeight / 2), TextAnchor.UpperLeft);
+        card.羁绊.transform.localScale = new Vector3(k, k, 1);
+        card.羁绊.lineSpacing = 0.9f;
 
         var mask = ScreenStyle.RoundedPanel(c, "LockMask", new Color(0, 0, 0, 0.45f), null, default, 16);
         mask.rectTransform.Stretch(); mask.raycastTarget = false;
