@@ -116,6 +116,12 @@ public sealed class HudTests : RunUiFixture
         Level.RoundStart(true);
         hud.Close(); // closing while the test runs ends it, once
         Assert.Equal(ends + 2, LevelEnds);
+
+        hud.Open();
+        Level.RoundStart(true);
+        GM.GameOver(); // going home closes the HUD mid-test: the run stays over
+        Assert.Equal(GameState.Over, GM.GameState);
+        Assert.False(hud.需要结束打桩);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public abstract class RunUiFixture : ArenaFixture
     protected readonly List<Action> PendingAds = new();
     protected readonly List<string> Toasts = new();
     protected int EditorOpens;
+    protected readonly List<int> Guides = new();
     protected readonly 节点列表 Nodes = new();
     protected readonly 升级列表 Upgrades = new();
 
@@ -24,6 +25,8 @@ public abstract class RunUiFixture : ArenaFixture
         RunUiHooks.ShowTips = Toasts.Add;
         PlayerHooks.ShowTips = Toasts.Add;
         RunUiHooks.OpenEditor = () => EditorOpens++;
+        RunUiHooks.ShowGuide = (id, then) => Guides.Add(id);
+        PlayerHooks.ShowGuide = Guides.Add;
         ArenaHooks.StaticDifficultyLevel = () => Difficulty;
         var cfg = ConfigManager.Instance;
         cfg._节点列表 = Nodes;

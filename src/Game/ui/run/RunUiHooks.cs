@@ -12,6 +12,8 @@ public static class RunUiHooks
     public static Action ReactivateEditor = () => { };
     /// <summary>Asks for a rewarded ad; the reward runs at most once, only when the ad paid out.</summary>
     public static Action<Action> ShowRewardedAds = reward => MenuHooks.ShowRewardedAds(reward);
+    /// <summary>Shows a beginner-guide step, then runs the callback when the step is closed.</summary>
+    public static Action<int, Action> ShowGuide = (_, _) => { };
     /// <summary>Switches the custom cursor to its screen form.</summary>
     public static Action UseMenuCursor = () => GameHooks.UseMenuCursor();
     /// <summary>Shows a toast; the text is already looked up.</summary>
@@ -24,6 +26,7 @@ public static class RunUiHooks
     {
         OpenEditor = () => { };
         ReactivateEditor = () => { };
+        ShowGuide = (_, _) => { };
         ShowRewardedAds = reward => MenuHooks.ShowRewardedAds(reward);
         UseMenuCursor = () => GameHooks.UseMenuCursor();
         ShowTips = text =>

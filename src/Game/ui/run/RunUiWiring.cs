@@ -20,6 +20,7 @@ public static class RunUiWiring
         PlayerHooks.OpenDefeatScreen = () => Screens.GetUI<DefeatUI>().Open();
         PlayerHooks.OpenJoystickScreen = OpenJoysticks;
         PlayerHooks.ShowGuide = id => Screens.GetUI<TipsUI>().显示新手引导(id);
+        RunUiHooks.ShowGuide = (id, then) => Screens.GetUI<TipsUI>().显示新手引导(id, then);
 
         ArenaHooks.ShowWaveTimer = show => Screens.GetUI<MainUI>().ShowWaveTimer(show);
         ArenaHooks.ShowEndDummyButton = () => Screens.GetUI<MainUI>().开始打桩();

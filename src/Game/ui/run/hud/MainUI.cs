@@ -86,7 +86,8 @@ public sealed class MainUI : UIBase
     {
         if (!需要结束打桩) return;
         需要结束打桩 = false;
-        GameManager.Instance.GameState = GameState.Pause;
+        // A run that ended meanwhile (the HUD closes on the way home) stays ended.
+        if (GameManager.Instance.GameState != GameState.Over) GameManager.Instance.GameState = GameState.Pause;
         EventManager.DispatchEvent(EnemyBase.LevelEndEvent);
         if (UIManager.Instance.ContainsUI<ShopUI>()) UIManager.Instance.GetUI<ShopUI>().gameObject.SetActive(true);
         RunUiHooks.ReactivateEditor();

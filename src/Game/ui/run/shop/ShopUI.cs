@@ -104,7 +104,11 @@ public sealed class ShopUI : UIBase
         var player = ArenaPlayer.Current;
         int round = LevelManager.Instance.roundNum;
         if (round == 1)
-            PlayerHooks.ShowGuide(2);
+            RunUiHooks.ShowGuide(2, () => FunctionLibrary.WaitFrameToDo(() =>
+            {
+                if (listView != null) FunctionLibrary.刷新布局(listView, 0);
+                RunUiHooks.ShowGuide(3, null);
+            }, 5));
         EventManager.DispatchEvent(Player.NodeBagChangeEvent);
         if (ShopRoot != null)
         {
