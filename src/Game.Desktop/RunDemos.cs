@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>Developer aid: opens one in-run screen over a sample player (no wave runs).</summary>
 static class RunDemos
 {
-    static readonly string[] Names = { "hud", "shop", "offers", "gift", "pause", "defeat", "victory" };
+    static readonly string[] Names = { "hud", "hudboss", "shop", "offers", "gift", "pause", "defeat", "victory" };
 
     public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
 
@@ -57,6 +57,18 @@ static class RunDemos
                 RunUiWiring.OpenJoysticks(player);
                 PlayerHooks.ShowExpBar(37, 80);
                 break;
+            case "hudboss":
+            {
+                // A boss wave: the timer panel is hidden and the boss bar shows.
+                var hud = screens.GetUI<MainUI>();
+                RunUiWiring.OpenJoysticks(player);
+                level.roundNum = 10;
+                hud.ShowWaveTimer(false);
+                hud.BossBloodBar.gameObject.SetActive(true);
+                hud.Refresh(player);
+                hud.BossBloodBar.UpDateBar(6400, 9000, 0);
+                break;
+            }
             case "shop":
             case "offers":
                 gm.GameState = GameState.Pause;

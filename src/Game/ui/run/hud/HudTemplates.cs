@@ -31,8 +31,8 @@ public static class HudTemplates
         var timer = ScreenStyle.FramedPanel(root, "Timer", new Color(0.05f, 0.06f, 0.1f, 0.78f), out _, new Vector2(170, 110), new Vector2(0, 540 - 30 - 55), 2f, 22);
         ui.tRemainTime = RunLook.Label(timer.transform, "30", 72, Color.white, new Vector2(170, 110), Vector2.Zero, TextAnchor.MiddleCenter, true);
         ui.tRoundNum = RunLook.Label(root, LanguageManager.GetLanguage("波次") + ":1", 34, ScreenStyle.TextMain, new Vector2(400, 50), new Vector2(0, 540 - 170), TextAnchor.MiddleCenter, true);
-        ui.BossBloodBar = RunLook.Bar(root, "BossBloodBar", RunLook.BossColor, new Vector2(860, 40), new Vector2(0, 540 - 70));
-        var bossTag = RunLook.Label(ui.BossBloodBar.transform, "BOSS", 30, new Color(1f, 0.8f, 1f, 1f), new Vector2(120, 40), new Vector2(-430 - 70, 0), TextAnchor.MiddleRight, true);
+        ui.BossBloodBar = RunLook.Bar(root, "BossBloodBar", RunLook.BossColor, new Vector2(820, 40), new Vector2(30, 540 - 225));
+        var bossTag = RunLook.Label(ui.BossBloodBar.transform, "BOSS", 30, new Color(1f, 0.8f, 1f, 1f), new Vector2(120, 40), new Vector2(-410 - 70, 0), TextAnchor.MiddleRight, true);
         bossTag.gameObject.Name = "BossTag";
         ui.BossBloodBar.Delta.gameObject.SetActive(false);
         ui.BossBloodBar.Delta = null;
