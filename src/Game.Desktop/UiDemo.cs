@@ -8,7 +8,8 @@ namespace Game.Desktop;
 /// Developer aid: `--ui-demo tips` opens the tips overlay with a toast, a description panel with
 /// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
 /// `leaderboards`, `giftcode` and `ad` open the service screens and the stand-in video;
-/// the menu screens: talents, codex, settings, shop, weapons, choose, difficulty; `editor` the node-tree editor.
+/// the menu screens: talents, codex, settings, menushop, weapons, choose, difficulty; `editor` the node-tree editor;
+/// the in-run screens: hud, shop, offers, gift, pause, defeat, victory.
 /// </summary>
 static class UiDemo
 {
@@ -31,7 +32,7 @@ static class UiDemo
                 FunctionLibrary.WaitFrameToDo(() => AdsManager.Instance?.ShowrewardedAds(() => Log.Info("ad reward granted")), 30);
                 return;
         }
-        if (which != "tips" && which != "loaderror" && which != "popups" && !MenuDemos.Has(which)) { Log.Warn("Unknown --ui-demo: " + which); return; }
+        if (which != "tips" && which != "loaderror" && which != "popups" && !MenuDemos.Has(which) && !RunDemos.Has(which)) { Log.Warn("Unknown --ui-demo: " + which); return; }
         var cam = new GameObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = SpriteFactory.Palette.Arena;
         for (int x = -9; x <= 9; x++)
@@ -43,6 +44,8 @@ static class UiDemo
                 tile.transform.position = new Vector3(x * 1.2f, y * 1.2f, 0);
                 tile.transform.localScale = new Vector3(1.1f, 1.1f, 1);
             }
+        // The in-run screens take "shop"; the menu shop is "menushop".
+        if (RunDemos.Has(which)) { RunDemos.Show(which); return; }
         if (MenuDemos.Has(which)) { MenuDemos.Show(which); return; }
         if (which == "loaderror") { LoadErrorPanel.Show(() => Log.Info("retry")); return; }
         if (which == "popups")

@@ -79,6 +79,16 @@ public class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUp
         if (handle != null && handle) handle.anchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>Sets the direction from another source (keys, mouse) while no pointer holds the stick.</summary>
+    protected void SetInput(Vector2 value)
+    {
+        if (IsHeld) return;
+        var mag = value.Length();
+        if (mag > 1) value /= mag;
+        _input = value;
+        if (handle != null && background != null) handle.anchoredPosition = _input * background.rect.size / 2f * handleRange;
+    }
+
     /// <summary>-1, 0 or 1: the sign of the value, zero when the other axis dominates (within 22.5° of it).</summary>
     float Snap(float value, int axis)
     {

@@ -15,6 +15,7 @@ public static class ScreenTemplates
         ServiceScreenTemplates.Register();
         MenuTemplates.Register();
         Assets.RegisterTemplate(nameof(EquipmentUI), EquipmentUITemplate.Build);
+        RunTemplates.Register();
         // A save problem found while loading is told once the title screen is up.
         GameHooks.TitleScreenOpened += TipsUI.ShowPendingSaveMessage;
     }

@@ -30,5 +30,8 @@ internal static class FrameworkStatics
         EditorHooks.Reset();
         SkillNodeUI.ResetStatics();
         SkillNode.DragSkillNode = null;
+        RunUiHooks.Reset();
+        VictoryUI.ResetStatics();
+        升级按钮.能点击 = false;
     }
 }

@@ -32,6 +32,7 @@ public static class HookWiring
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
             else Log.Warn("Rewarded ad asked for before the ad manager exists; no reward.");
         };
+        RunUiWiring.Wire();
     }
 
     static Color32 ToColor32(Color c)

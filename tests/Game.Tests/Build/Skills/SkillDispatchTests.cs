@@ -40,7 +40,6 @@ public sealed class SkillDispatchTests : SkillFixture
     [Fact]
     public void The_wired_player_takes_the_talent_screens_bonuses_and_chosen_skills()
     {
-        HookWiring.WireAll();
         TalentUI.角色天赋属性 = new 角色属性 { 最大血量 = 7f };
         TalentUI.子弹天赋属性 = new 子弹属性 { 暴击率 = 300 };
         var chosen = new 收个菜();

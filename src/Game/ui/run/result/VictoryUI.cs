@@ -1,0 +1,116 @@
+using Engine;
+using Engine.UI;
+
+namespace Game;
+
+/// <summary>
+/// The result screen after a run that ended through the game-over path: tokens by the waves
+/// reached (paid once per run end), the run statistics, the upgrades taken and the new-difficulty hint.
+/// </summary>
+public sealed class VictoryUI : UIBase
+{
+    public Text CoinNum;
+    public Text 通关层数;
+    public Text 击杀数;
+    public Text 魔晶获取量;
+    public Text 造成总伤害;
+    public Text 击杀Boss数量;
+    public RectTransform rect;
+    public GameObject 解锁新的难度等级提示;
+    public Transform 升级列表根;
+    public Template 升级信息提示;
+
+    // Armed by each run end; the opening that follows pays, a later reopening only shows.
+    static bool _tokensDue;
+
+    /// <summary>Tokens for reaching wave <paramref name="n"/>, single precision, truncated.</summary>
+    public static int Tokens(int n)
+    {
+        if (n < 2) return 0;
+        float t = 500f - 518f / (MathF.Pow(n / 96.67f, 0.73f) + 1f);
+        return (int)t;
+    }
+
+    /// <summary>Opens the result screen for a run that has just ended.</summary>
+    public static void OpenAfterRun()
+    {
+        _tokensDue = true;
+        var player = ArenaPlayer.Current;
+        LastUpgrades = player != null ? new Dictionary<string, (int, 升级信息)>(player.升级信息列表) : new();
+        var ui = UIManager.Instance.GetUI<VictoryUI>();
+        ui.Open();
+    }
+
+    internal static void ResetStatics() => _tokensDue = false;
+
+    protected override void Init()
+    {
+        if (UIManager.Instance.ContainsUI<JoystickUI>()) UIManager.Instance.GetUI<JoystickUI>().Close();
+        GameManager.Instance.返回回调.Clear();
+        int n = LevelManager.Instance.roundNum;
+        int t = Tokens(n);
+        if (CoinNum != null) CoinNum.text = "+" + Fmt.I(t);
+        var user = DataManager.Instance?._gameData?.UserData;
+        if (_tokensDue && user != null)
+        {
+            _tokensDue = false;
+            user.GoldCoin += t;
+        }
+        刷新升级列表();
+        bool hint = n == LevelManager.FinaleWave && user != null && user.解锁难度等级 == ArenaHooks.StaticDifficultyLevel();
+        解锁新的难度等级提示?.SetActive(hint);
+        var s = GameManager.Instance.结算数据;
+        Set(通关层数, "通关层数", Math.Max(0, n - 1).ToString());
+        Set(击杀数, "击杀怪物", Fmt.I(s.击杀数));
+        Set(魔晶获取量, "获取魔晶", Fmt.I(s.魔晶获取量));
+        Set(造成总伤害, "造成伤害", s.造成总伤害.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Set(击杀Boss数量, "击杀Boss", Fmt.I(s.击杀Boss数量));
+        if (rect != null) { PopIn(rect); FunctionLibrary.刷新布局(rect, 1); }
+    }
+
+    static void Set(Text label, string key, string value)
+    {
+        if (label != null) label.text = LanguageManager.GetLanguage(key) + "：" + value;
+    }
+
+    protected override void UnInit() { }
+
+    /// <summary>One row per upgrade taken: icon, count, and its description on click.</summary>
+    public void 刷新升级列表()
+    {
+        if (升级列表根 == null) return;
+        var taken = LastUpgrades;
+        int i = 0;
+        foreach (var (_, (count, info)) in taken)
+        {
+            var row = i < 升级列表根.childCount ? 升级列表根.GetChild(i).gameObject : 升级信息提示.Instantiate(升级列表根);
+            row.SetActive(true);
+            var icon = row.transform.Find("Icon")?.GetComponent<Image>();
+            if (icon != null) icon.sprite = MenuHooks.Icon(info.升级图标);
+            var num = row.transform.Find("num")?.GetComponent<Text>();
+            if (num != null) num.text = Fmt.I(count);
+            var trigger = row.GetComponent<UpgradeRowClick>() ?? row.AddComponent<UpgradeRowClick>();
+            var text = "<size=120%><align=center><b>" + LanguageManager.GetLanguage(info.升级名称) + "\n</size></align></b>" + LanguageManager.GetLanguage(info.升级描述);
+            trigger.OnClick = () => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, new Color(0, 0, 0, 0), false, "", null);
+            i++;
+        }
+        for (; i < 升级列表根.childCount; i++) 升级列表根.GetChild(i).gameObject.SetActive(false);
+    }
+
+    /// <summary>The upgrades of the run that just ended (the player is destroyed on the way home).</summary>
+    public static Dictionary<string, (int, 升级信息)> LastUpgrades = new();
+
+    /// <summary>Talent button.</summary>
+    public void 打开天赋页面()
+    {
+        UIManager.Instance.GetUI<TalentUI>().Open();
+        Close();
+    }
+}
+
+/// <summary>The pointer-click entry of an upgrade row.</summary>
+public sealed class UpgradeRowClick : Behaviour, IPointerClickHandler
+{
+    public Action OnClick;
+    public void OnPointerClick(PointerEventData e) => OnClick?.Invoke();
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Game;
+
+/// <summary>
+/// The shop template: the node shop as a panel at the right (the editor takes the rest of the
+/// screen), the upgrade-offer row across the middle, the controls hint and the ad offer.
+/// </summary>
+public static class ShopUITemplate
+{
+    public const string UpgradeCard = "ShopUI.UpgradeCard";
+    public const string NodeCard = "ShopUI.NodeCard";
+    public const int TemplateCards = 5;
+    public static readonly Vector2 ShopPanelSize = new(780, 1040);
+    public static readonly Vector2 ShopPanelCentre = new(960 - 20 - 390, 0);
+    static readonly Vector2 Cell = new(360, 134);
+
+    public static GameObject Build()
+    {
+        var ui = RunLook.Screen<ShopUI>(RunLook.ShopOrder, out var canvas);
+        var root = canvas.transform;
+        ui.卡片预设 = Assets.GetTemplate(NodeCard);
+
+        BuildNodeShop(ui, root);
+        BuildOffers(ui, root);
+        BuildHint(ui, root);
+        BuildAdPanel(ui, root);
+        return canvas.gameObject;
+    }
+
+    static void BuildNodeShop(ShopUI ui, Transform root)
+    {
+        var frame = ScreenStyle.FramedPanel(root, "ShopRoot", new Color(0.06f, 0.07f, 0.11f, 0.95f), out _, ShopPanelSize, ShopPanelCentre, 2f, 26);
+        ui.ShopRoot = frame.rectTransform;
+        var p = frame.transform;
+        float top = ShopPanelSize.Y / 2;
+        float left = -ShopPanelSize.X / 2;
+
+        var title = RunLook.Label(p, LanguageManager.GetLanguage("商店"), 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
+        title.gameObject.Name = "Title";
+        var lvBox = ScreenStyle.RoundedPanel(p, "ShopLevel", ScreenStyle.Slot, new Vector2(130, 50), new Vector2(left + 260, top - 48), 14);
+        lvBox.raycastTarget = false;
+        RunLook.Label(lvBox.transform, "Lv", 26, ScreenStyle.TextDim, new Vector2(50, 50), new Vector2(-36, 0), TextAnchor.MiddleCenter, true);
+        ui.Level = RunLook.Label(lvBox.transform, "1", 32, Color.white, new Vector2(70, 50), new Vector2(22, 0), TextAnchor.MiddleCenter, true);
+        var coin = ScreenStyle.RoundedPanel(p, "Crystals", ScreenStyle.Slot, new Vector2(230, 56), new Vector2(-left - 30 - 115, top - 48), 16);
+        coin.raycastTarget = false;
+        var ci = Ui.Image(coin.transform, "Icon", RunLook.CrystalIcon, new Vector2(34, 34), new Vector2(-85, 0));
+        ci.color = RunLook.Crystal; ci.raycastTarget = false;
+        ui.GoldCoin = RunLook.Label(coin.transform, "0", 34, RunLook.Crystal, new Vector2(170, 56), new Vector2(15, 0), TextAnchor.MiddleCenter, true);
+        RunLook.Button(p, "HintButton", "Q ?", new Vector2(80, 50), new Vector2(-left - 30 - 230 - 56, top - 48), () => ui.显示操作提示(true), ScreenStyle.Slot, 24);
+
+        // The chance of each quality.
+        var odds = Ui.Rect(p, "LevelPercent", new Vector2(ShopPanelSize.X - 60, 44), new Vector2(0, top - 112));
+        for (int q = 0; q < StaticType.品质分级; q++)
+        {
+            float x = -((ShopPanelSize.X - 60) / 2) + (q + 0.5f) * (ShopPanelSize.X - 60) / StaticType.品质分级;
+            var dot = Ui.Image(odds, "Dot" + (q + 1), SpriteFactory.Circle(32), new Vector2(18, 18), new Vector2(x - 48, 0));
+            dot.color = FunctionLibrary.GetLevelColor(q + 1); dot.raycastTarget = false;
+            ui.LevelPercent[q] = RunLook.Label(odds, "0%", 28, FunctionLibrary.GetLevelColor(q + 1), new Vector2(110, 44), new Vector2(x + 12, 0), TextAnchor.MiddleCenter, true);
+        }
+
+        // The card list: two columns; the template's five card holders become ten at the first refresh.
+        float listHeight = 5 * Cell.Y + 4 * 12 + 10;
+        var list = Ui.Rect(p, "listView", new Vector2(ShopPanelSize.X - 40, listHeight), new Vector2(0, top - 150 - listHeight / 2));
+        ui.listView = list;
+        var grid = list.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Cell; grid.spacing = new Vector2(16, 12);
+        grid.constraint = GridConstraint.FixedColumnCount; grid.constraintCount = 2;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        for (int i = 0; i < TemplateCards; i++)
+        {
+            var holder = BuildCardHolder();
+            holder.transform.SetParent(list, false);
+            holder.SetActive(true);
+            ui.SkillNodeUIs.Add(holder.transform.GetChild(0).GetComponent<ShopButton>());
+        }
+
+        // Bottom row: refresh (with its cost), lock, shop upgrade (with its cost).
+        float by = -top + 62;
+        ui.商店刷新按钮 = CostButton(p, "RefreshButton", "刷新", new Vector2(-250, by), () => ui.RefreshShop(false), out ui.RefreshMoney, ScreenStyle.Accent);
+        var lockBtn = RunLook.Button(p, "LockButton", "锁定商店", new Vector2(200, 84), new Vector2(0, by), ui.切换商店锁定, Color.black, 30);
+        ui.锁定按钮 = lockBtn.gameObject;
+        ui.锁定按钮文字 = lockBtn.GetComponentInChildren<Text>(true);
+        ui.锁定按钮图片 = lockBtn.GetComponent<Image>();
+        lockBtn.修改颜色 = false;
+        ui.商店升级按钮 = CostButton(p, "UpgradeButton", "升级", new Vector2(250, by), ui.升级商店, out ui.升级花费, new Color(0.55f, 0.4f, 0.85f, 1f));
+    }
+
+    static CustomButton CostButton(Transform parent, string name, string key, Vector2 pos, Action onClick, out Text cost, Color color)
+    {
+        var b = RunLook.Button(parent, name, key, new Vector2(230, 84), pos, onClick, color, 30);
+        var label = b.GetComponentInChildren<Text>(true);
+        label.rectTransform.Stretch(0, 30, 0, 0);
+        var row = Ui.Rect(b.transform, "Cost", new Vector2(160, 30), new Vector2(0, -22));
+        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22), new Vector2(-40, 0));
+        icon.color = RunLook.Crystal; icon.raycastTarget = false;
+        cost = RunLook.Label(row, "0", 26, Color.white, new Vector2(100, 30), new Vector2(14, 0), TextAnchor.MiddleLeft, true);
+        return b;
+    }
+
+    /// <summary>One card holder (a grid cell); the card is its first child.</summary>
+    public static GameObject BuildCardHolder()
+    {
+        var holder = Ui.Rect(null, "CardHolder", Cell);
+        holder.gameObject.SetActive(false);
+        var frame = ScreenStyle.FramedPanel(holder, "Card", ScreenStyle.Slot, out var fill, Cell, Vector2.Zero, 2f, 16);
+        frame.rectTransform.Stretch();
+        var c = frame.transform;
+        var card = frame.AddComponent<ShopButton>();
+        var button = frame.AddComponent<CustomButton>();
+        button.按钮缩放倍数 = 1.04f;
+        button.audioClip = SoundClips.Get(SoundClips.Click);
+        card._button = button;
+
+        float left = -Cell.X / 2, top = Cell.Y / 2;
+        card.Level = ScreenStyle.RoundedPanel(c, "Level", Color.white, new Vector2(10, Cell.Y - 20), new Vector2(left + 12, 0), 4);
+        card.Level.raycastTarget = false;
+        var iconBg = ScreenStyle.RoundedPanel(c, "IconBg", new Color(0, 0, 0, 0.35f), new Vector2(88, 88), new Vector2(left + 24 + 48, 10), 14);
+        iconBg.raycastTarget = false;
+        card.icon = Ui.Image(iconBg.transform, "Icon", SpriteFactory.Star(64), new Vector2(72, 72));
+        card.icon.raycastTarget = false;
+        card.Type = ScreenStyle.RoundedPanel(c, "Type", Color.white, new Vector2(96, 26), new Vector2(left + 24 + 48, -top + 22), 10);
+        card.Type.raycastTarget = false;
+        card.leixing = RunLook.Label(card.Type.transform, "", 18, Color.black, new Vector2(96, 26), Vector2.Zero, TextAnchor.MiddleCenter, true);
+        float tx = left + 132;
+        float textWidth = -left - 12 - tx;
+        card.名字 = RunLook.Label(c, "", 27, Color.white, new Vector2(textWidth - 150, 36), new Vector2(tx + (textWidth - 150) / 2, top - 24), TextAnchor.MiddleLeft, true);
+        // Price and energy share the name's line at the right.
+        var price = ScreenStyle.RoundedPanel(c, "Price", new Color(0, 0, 0, 0.4f), new Vector2(86, 32), new Vector2(-left - 12 - 43, top - 24), 12);
+        price.raycastTarget = false;
+        var ci = Ui.Image(price.transform, "Icon", RunLook.CrystalIcon, new Vector2(20, 20), new Vector2(-26, 0));
+        ci.color = RunLook.Crystal; ci.raycastTarget = false;
+        card.huafei = RunLook.Label(price.transform, "0", 24, ScreenStyle.Gold, new Vector2(56, 32), new Vector2(12, 0), TextAnchor.MiddleCenter, true);
+        var energy = Ui.Rect(c, "Energy", new Vector2(60, 30), new Vector2(-left - 12 - 86 - 36, top - 24));
+        var bolt = Ui.Image(energy, "Icon", SpriteFactory.Circle(32), new Vector2(14, 14), new Vector2(-18, 0));
+        bolt.color = RunLook.EnergyColor; bolt.raycastTarget = false;
+        card.能耗 = RunLook.Label(energy, "0", 22, RunLook.EnergyColor, new Vector2(40, 30), new Vector2(10, 0), TextAnchor.MiddleLeft, true);
+        // The bond and description block uses small authored sizes; the label is drawn enlarged so it reads at 720p.
+        const float k = 1.3f;
+        float blockHeight = Cell.Y - 52;
+        var bondBox = new Vector2(textWidth / k, blockHeight / k);
+        card.羁绊 = RunLook.Label(c, "", 15, ScreenStyle.TextDim, bondBox, new Vector2(tx + textWidth / 2, top - 44 - blockHeight / 2), TextAnchor.UpperLeft);
+        card.羁绊.transform.localScale = new Vector3(k, k, 1);
+        card.羁绊.lineSpacing = 0.9f;
+
+        var mask = ScreenStyle.RoundedPanel(c, "LockMask", new Color(0, 0, 0, 0.45f), null, default, 16);
+        mask.rectTransform.Stretch(); mask.raycastTarget = false;
+        var lockIcon = Ui.Image(mask.transform, "Lock", MenuLook.Lock, new Vector2(40, 40), new Vector2(-left - 30, top - 28));
+        lockIcon.color = FunctionLibrary.GetNodeColorByNodeType(SkillNodeType.触发节点); lockIcon.raycastTarget = false;
+        mask.gameObject.SetActive(false);
+        card.锁定遮罩 = mask.gameObject;
+        return holder.gameObject;
+    }
+
+    static void BuildOffers(ShopUI ui, Transform root)
+    {
+        var bg = Ui.Rect(root, "UpgradeOffers", new Vector2(1920, 1080));
+        bg.Stretch();
+        ui.升级选项背景 = bg;
+        RunLook.Backdrop(bg, 0.6f);
+        RunLook.Label(bg, LanguageManager.GetLanguage("选择升级"), 60, ScreenStyle.Gold, new Vector2(900, 90), new Vector2(0, 400), TextAnchor.MiddleCenter, true);
+        var row = Ui.Rect(bg, "UpgradeRoot", new Vector2(1800, 560), new Vector2(0, -20));
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 28; layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.childControlWidth = layout.childControlHeight = false;
+        layout.childForceExpandWidth = layout.childForceExpandHeight = false;
+        ui.升级根节点 = row;
+        ui.升级按钮预设 = Assets.GetTemplate(UpgradeCard);
+    }
+
+    /// <summary>One offer slot; the card inside slides within it.</summary>
+    public static GameObject BuildUpgradeSlot()
+    {
+        var size = new Vector2(320, 500);
+        var slot = Ui.Rect(null, "UpgradeSlot", size);
+        slot.gameObject.SetActive(false);
+        var frame = ScreenStyle.FramedPanel(slot, "Card", new Color(0.08f, 0.09f, 0.14f, 0.98f), out _, size, Vector2.Zero, 3f, 24);
+        var c = frame.transform;
+        var card = frame.AddComponent<升级按钮>();
+        card.rectTransform = frame.rectTransform;
+        var button = frame.AddComponent<CustomButton>();
+        button.按钮缩放倍数 = 1.05f;
+        button.audioClip = SoundClips.Get(SoundClips.Click);
+        card.Button = button;
+        card.升级等级 = ScreenStyle.RoundedPanel(c, "Tier", Color.white, new Vector2(size.X - 24, 12), new Vector2(0, size.Y / 2 - 18), 6);
+        card.升级等级.raycastTarget = false;
+        card.升级类型 = RunLook.Label(c, "", 26, ScreenStyle.TextDim, new Vector2(size.X - 40, 36), new Vector2(0, size.Y / 2 - 50), TextAnchor.MiddleCenter);
+        var iconBg = Ui.Image(c, "IconBg", SpriteFactory.Glow(128), new Vector2(170, 170), new Vector2(0, 110));
+        iconBg.color = new Color(1, 1, 1, 0.18f); iconBg.raycastTarget = false;
+        card.升级图标 = Ui.Image(c, "Icon", SpriteFactory.Star(64), new Vector2(110, 110), new Vector2(0, 110));
+        card.升级图标.raycastTarget = false;
+        card.升级名称 = RunLook.Label(c, "", 36, Color.white, new Vector2(size.X - 30, 50), new Vector2(0, 10), TextAnchor.MiddleCenter, true);
+        card.升级描述 = RunLook.Label(c, "", 26, ScreenStyle.TextDim, new Vector2(size.X - 44, 150), new Vector2(0, -95), TextAnchor.UpperCenter);
+        var redraw = Ui.Rect(c, "Redraw", new Vector2(size.X - 40, 60), new Vector2(0, -size.Y / 2 + 44));
+        card.刷新按钮 = redraw.gameObject;
+        var ad = RunLook.Button(redraw, "AdRedraw", "看广告刷新", new Vector2(220, 56), Vector2.Zero, card.看广告刷新, new Color(0.25f, 0.6f, 0.45f, 1f), 26);
+        card.广告刷新按钮 = ad.gameObject;
+        return slot.gameObject;
+    }
+
+    static void BuildHint(ShopUI ui, Transform root)
+    {
+        var hint = ScreenStyle.FramedPanel(root, "ControlsHint", new Color(0.06f, 0.07f, 0.11f, 0.97f), out _, new Vector2(700, 420), new Vector2(ShopPanelCentre.X, 0), 2f, 24);
+        var text = LanguageManager.GetLanguage("操作提示") + "\n\n"
+            + "F  " + LanguageManager.GetLanguage("刷新") + "\n"
+            + "R  " + LanguageManager.GetLanguage("升级") + "\n"
+            + "WASD  " + LanguageManager.GetLanguage("移动") + "\n"
+            + "Space  " + LanguageManager.GetLanguage("穿梭") + "\n"
+            + "Esc  " + LanguageManager.GetLanguage("暂停");
+        RunLook.Label(hint.transform, text, 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft);
+        RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -165), () => ui.显示操作提示(false));
+        ui.操作提示 = hint.gameObject;
+        hint.gameObject.SetActive(false);
+    }
+
+    static void BuildAdPanel(ShopUI ui, Transform root)
+    {
+        // The panel is the shade itself, so the box (which pops in) is its first child.
+        var panel = Ui.Panel(root, "AdPanel", new Color(0.02f, 0.025f, 0.04f, 0.5f)).rectTransform;
+        panel.Stretch();
+        var box = ScreenStyle.FramedPanel(panel, "Box", new Color(0.07f, 0.08f, 0.12f, 0.98f), out _, new Vector2(620, 380), Vector2.Zero, 2f, 26);
+        var b = box.transform;
+        RunLook.Label(b, LanguageManager.GetLanguage("魔晶不够"), 40, ScreenStyle.Gold, new Vector2(560, 60), new Vector2(0, 130), TextAnchor.MiddleCenter, true);
+        var row = Ui.Rect(b, "Amount", new Vector2(300, 80), new Vector2(0, 40));
+        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(56, 56), new Vector2(-70, 0));
+        icon.color = RunLook.Crystal; icon.raycastTarget = false;
+        ui.魔晶数量 = RunLook.Label(row, "250", 60, RunLook.Crystal, new Vector2(200, 80), new Vector2(40, 0), TextAnchor.MiddleCenter, true);
+        RunLook.Button(b, "WatchAd", "看广告获得魔晶", new Vector2(300, 76), new Vector2(0, -60), () => { ui.看广告获得魔晶(); ui.广告界面.SetActive(false); }, new Color(0.25f, 0.6f, 0.45f, 1f), 30);
+        RunLook.Button(b, "CloseAd", "关闭", new Vector2(180, 60), new Vector2(0, -140), () => ui.广告界面.SetActive(false), ScreenStyle.Slot, 28);
+        ui.广告界面 = panel.gameObject;
+        panel.gameObject.SetActive(false);
+    }
+}
