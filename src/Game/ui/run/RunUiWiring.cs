@@ -28,6 +28,17 @@ public static class RunUiWiring
         ArenaHooks.CloseBossBloodBar = () => Screens.GetUI<MainUI>().CloseBossBloodBar();
         ArenaHooks.OpenBossGift = () => Screens.GetUI<BossGiftUI>().Open();
         ArenaHooks.OpenShop = () => Screens.GetUI<ShopUI>().Open();
+
+        // The shop leads to the node-tree editor, whose fight button closes them again.
+        RunUiHooks.OpenEditor = () => EquipmentUI.打开();
+        RunUiHooks.ReactivateEditor = () => Screens.GetUI<EquipmentUI>().gameObject.SetActive(true);
+        EditorHooks.CloseShop = () => Screens.GetUI<ShopUI>().Close();
+        EditorHooks.DeactivateShop = () => Screens.GetUI<ShopUI>().gameObject.SetActive(false);
+        EditorHooks.OpenJoystick = () => OpenJoysticks(null);
+        EditorHooks.CloseJoystick = () => Screens.GetUI<JoystickUI>().Close();
+        EditorHooks.CloseHud = () => Screens.GetUI<MainUI>().Close();
+        EditorHooks.ShowOperatingHints = show => Screens.GetUI<ShopUI>().显示操作提示(show);
+        MenuHooks.OpenHudOverlay = () => Screens.GetUI<HUDUI>().Open();
     }
 
     /// <summary>Opens the stick screen and hands its two sticks to the player.</summary>
