@@ -145,7 +145,21 @@ public sealed class TipsUI : UIBase
             });
         }
         else 确认Button.gameObject.SetActive(false);
+        FitDescriptionToScreen(显示确认);
         FunctionLibrary.刷新布局(InformationRoot, 1);
+    }
+
+    /// <summary>Tallest the description box may grow on the 1920×1080 canvas, so its confirm button stays on screen.</summary>
+    public const float MaxDescriptionHeight = 1000f;
+
+    /// <summary>A long description shrinks its type until the box, confirm button included, fits the screen.</summary>
+    void FitDescriptionToScreen(bool withButton)
+    {
+        const float textWidth = 760f, padding = 72f, buttonBlock = 104f, smallest = 14f;
+        float room = MaxDescriptionHeight - padding - (withButton ? buttonBlock : 0f);
+        var t = InformationText;
+        for (int i = 0; i < 24 && t.fontSize > smallest && t.GetLayout(textWidth, true).Height > room; i++)
+            t.fontSize = MathF.Max(smallest, t.fontSize * 0.92f);
     }
 
     /// <summary>Hides the description panel (also one shown without its confirm button).</summary>

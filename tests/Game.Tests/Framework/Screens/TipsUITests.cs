@@ -72,6 +72,22 @@ public sealed class TipsUITests : ScreenFixture
     }
 
     [Fact]
+    public void A_long_description_shrinks_its_type_so_the_confirm_button_stays_on_screen()
+    {
+        var longText = string.Join("\n", Enumerable.Range(1, 30).Select(i => "第" + i + "行属性：" + i * 10));
+        Tips.显示描述信息(longText, default, true, "选择", () => { });
+        Step(2);
+        var corners = new System.Numerics.Vector2[4];
+        Tips.InformationRoot.GetWorldCorners(corners);
+        float screenHeight = World.Input.ScreenSize.Y;
+        Assert.True(corners[0].Y >= 0f && corners[1].Y <= screenHeight, $"box spans {corners[0].Y}..{corners[1].Y}");
+        Assert.True(Tips.InformationText.fontSize < Tips.描述性字体初始大小 * 1.5f);
+        // A short text keeps the size the text scale gives it.
+        Tips.显示描述信息("短", default, true, "选择", () => { });
+        Assert.Equal(Tips.描述性字体初始大小 * 1.5f, Tips.InformationText.fontSize, 3);
+    }
+
+    [Fact]
     public void A_confirm_runs_its_callback_once_even_for_two_quick_clicks()
     {
         int confirmed = 0;
