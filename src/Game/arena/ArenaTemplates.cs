@@ -152,6 +152,7 @@ public static class ArenaTemplates
     {
         RegisterEnemies(ConfigManager.Instance._怪物列表);
         if (Assets.TryGetTemplate(CombatTemplates.BattleCamera, out var cam)) cam.Instantiate();
+        ArenaFloor.Build(ArenaHalfSize);
 
         var pitGo = new GameObject("深渊");
         pitGo.SetActive(false);
@@ -181,6 +182,7 @@ public static class ArenaTemplates
         box.size = size;
         box.isTrigger = true;
         go.AddComponent<边界墙>().位置 = position;
+        ArenaFloor.AddRim(go, size);
     }
 
     static void Pad(int index)

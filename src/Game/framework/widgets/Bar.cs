@@ -20,7 +20,8 @@ public sealed class Bar : Behaviour
     public void UpDateBar(float Now, float Max, float delta)
     {
         if (Percent != null)
-            Percent.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", Now) + "/" + string.Format(CultureInfo.InvariantCulture, "{0:N0}", Max);
+            // A value that overshoots below zero (the killing blow) reads as 0, not "-1".
+            Percent.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", Now < 0f ? 0f : Now) + "/" + string.Format(CultureInfo.InvariantCulture, "{0:N0}", Max);
         if (Delta != null) Delta.text = "+" + string.Format(CultureInfo.InvariantCulture, "{0:F1}", delta) + "/s";
         float value = Max != 0 ? Now / Max : 0f;
         if (float.IsNaN(value)) value = 0f;
