@@ -9,7 +9,7 @@ namespace Game;
 /// </summary>
 public static class ArenaFloor
 {
-    const float TileSpacing = 4f, TileSize = 3.6f;
+    const float TileSpacing = 2f, TileSize = 1.8f;
     static readonly Color RimColor = new(0.32f, 0.22f, 0.55f, 1f);
 
     public static void Build(float halfSize)
