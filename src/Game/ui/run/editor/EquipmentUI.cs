@@ -240,6 +240,21 @@ public sealed class EquipmentUI : UIBase
             .OrderByDescending(e => e.Level).ToList(); // OrderBy is stable
         羁绊UI根节点.gameObject.SetActive(true);
         UiList.Rebuild(羁绊UI根节点, entries.Count, _羁绊Item, (go, i) => go.GetComponent<羁绊Item>().Init(entries[i].Key, entries[i].Value));
+        FitBondStrip();
+    }
+
+    /// <summary>Many bonds would run under the top bar's buttons: the strip shrinks to its own width instead.</summary>
+    void FitBondStrip()
+    {
+        if (羁绊UI根节点 is not RectTransform strip) return;
+        // Counted by hand: the screen may still be closed while it is filled, so the layout sees no active children.
+        float needed = 0, spacing = strip.GetComponent<HorizontalLayoutGroup>()?.spacing ?? 0;
+        int shown = 0;
+        foreach (var child in strip.Children)
+            if (child is RectTransform item && item.gameObject.activeSelf) { needed += item.rect.width; shown++; }
+        if (shown > 1) needed += spacing * (shown - 1);
+        float k = needed > strip.rect.width && needed > 0 ? strip.rect.width / needed : 1f;
+        strip.localScale = new Vector3(k, k, 1f);
     }
 
     public static int BondLevel(羁绊数据 table, 羁绊类型 type, int count)

@@ -71,10 +71,11 @@ public static class EquipmentUITemplate
         ui.NodeNum = Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
         ui.NodeNum.bold = true;
 
-        var bonds = Ui.Rect(rt, "Bonds", new Vector2(820, 90));
-        bonds.SetAnchor(new Vector2(0, 0.5f), new Vector2(500, 0), new Vector2(820, 90));
+        // The strip ends before the first button on the right; four bonds fit at full size.
+        var bonds = Ui.Rect(rt, "Bonds", new Vector2(760, 90));
+        bonds.SetAnchor(new Vector2(0, 0.5f), new Vector2(500, 0), new Vector2(760, 90));
         var row = bonds.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 10; row.childAlignment = TextAnchor.MiddleLeft;
+        row.spacing = 8; row.childAlignment = TextAnchor.MiddleLeft;
         row.childControlWidth = row.childControlHeight = false;
         row.childForceExpandWidth = row.childForceExpandHeight = false;
         ui.羁绊UI根节点 = bonds;
@@ -304,13 +305,13 @@ public static class EquipmentUITemplate
 
     static GameObject BondItem()
     {
-        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, new Vector2(190, 80), default, 14);
+        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, new Vector2(180, 80), default, 14);
         var item = bg.AddComponent<羁绊Item>();
         item.羁绊背景 = bg;
-        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(44, 44), new Vector2(-66, 0));
+        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40), new Vector2(-64, 0));
         item.羁绊图标.raycastTarget = false;
-        item.羁绊名称和激活个数 = Label(bg.transform, "", 19, Color.white, new Vector2(110, 70), new Vector2(6, 0), TextAnchor.MiddleLeft);
-        item.激活个数 = Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(70, 0));
+        item.羁绊名称和激活个数 = Label(bg.transform, "", 19, Color.white, new Vector2(90, 70), new Vector2(4, 0), TextAnchor.MiddleLeft);
+        item.激活个数 = Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(66, 0));
         item.激活个数.bold = true;
         bg.gameObject.SetActive(false);
         return bg.gameObject;
