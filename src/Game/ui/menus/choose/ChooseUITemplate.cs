@@ -94,8 +94,8 @@ public static class ChooseUITemplate
         return slots;
     }
 
-    static Text Stat(RectTransform show, Vector2 position) =>
-        MenuLook.Label(show, "", 32, ScreenStyle.TextMain, new Vector2(250, 44), position);
+    static Text Stat(RectTransform show, Vector2 position, float width = 250) =>
+        MenuLook.Label(show, "", 32, ScreenStyle.TextMain, new Vector2(width, 44), position);
 
     /// <summary>The unlock panel: the name, a padlock and the unlock button (the first button below the name's parent).</summary>
     static Text UnlockPanel(RectTransform area, string name)
@@ -129,11 +129,12 @@ public static class ChooseUITemplate
         ui.GunButton = EntryTemplate("GunButton", new Vector2(100, 50));
         ui.GunButton.Instantiate(ui.GunRoot).SetActive(false);
         var show = Display(area, "GunShow", new Vector2(200, 100), out ui.GunIcon, out ui.GunName);
-        ui.弹容 = Stat(show, new Vector2(5, 75));
-        ui.能量上限 = Stat(show, new Vector2(255, 75));
-        ui.充能速度 = Stat(show, new Vector2(5, 32));
-        ui.施法延迟 = Stat(show, new Vector2(255, 32));
-        ui.装填速度 = Stat(show, new Vector2(5, -11));
+        // The child-node count has the longest label: it takes a whole row.
+        ui.弹容 = Stat(show, new Vector2(130, 75), 500);
+        ui.能量上限 = Stat(show, new Vector2(5, 32));
+        ui.充能速度 = Stat(show, new Vector2(255, 32));
+        ui.施法延迟 = Stat(show, new Vector2(5, -11));
+        ui.装填速度 = Stat(show, new Vector2(255, -11));
         ui.GunSkills = Skills(show);
         ui.UnLockGunName = UnlockPanel(area, "GunUnlock");
     }
