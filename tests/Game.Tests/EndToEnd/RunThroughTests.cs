@@ -1,0 +1,180 @@
+using Engine;
+using Xunit;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>Whole runs of the assembled game, one stage per test, each from a fresh boot.</summary>
+public sealed class RunThroughTests : RunFixture
+{
+    [Fact]
+    public void Boot_goes_through_the_loading_screen_to_the_title()
+    {
+        Assert.True(World.StepUntil(() => World.FindFirst<LoadUI>() != null, 50, FrameDt));
+        ReachTitle();
+        Assert.Equal("e2e-user", MainManager.GetUserId);
+        Assert.NotNull(DataManager.Instance);
+        Frames(10);
+        Assert.Null(World.FindFirst<LoadUI>(includeInactive: true));
+        Assert.Single(World.FindAll<MainManager>());
+    }
+
+    [Fact]
+    public void Start_game_with_the_default_picks_starts_wave_one()
+    {
+        StartRun();
+        Assert.False(IsOpen<ChooseUI>());
+        Assert.False(IsOpen<StartUI>());
+        Assert.NotNull(World.FindFirst<深渊>());
+        Assert.Same(Player, World.FindFirst<Player>());
+        Assert.NotNull(Player.Gun);
+        Assert.NotEmpty(Player.AttackStructs);
+        Assert.Equal(1, Level.roundNum);
+        Assert.Equal(GameState.Running, Game.GameState);
+        Assert.True(IsOpen<MainUI>(), "HUD open");
+        Assert.True(IsOpen<JoystickUI>(), "sticks open");
+        float before = Level.remainTime;
+        Frames(30);
+        Assert.InRange(Level.remainTime, 0.01f, before - 0.4f);
+    }
+
+    [Fact]
+    public void During_a_wave_enemies_come_the_player_shoots_them_and_collects_their_drops()
+    {
+        StartRun();
+        int most = 0, bullets = 0;
+        for (int i = 0; i < 1200; i++)
+        {
+            Player.当前血量 = Player.角色属性.最大血量;
+            Frames();
+            most = Math.Max(most, World.FindAll<EnemyBase>().Count(e => e.gameObject.activeInHierarchy));
+            bullets = Math.Max(bullets, World.FindAll<BulletMono>().Count(b => b.gameObject.activeInHierarchy));
+        }
+        Assert.True(most > 0, "enemies spawned");
+        Assert.True(bullets > 0, "the firing loop fired");
+        Assert.True(Game.结算数据.造成总伤害 > 0, "enemies took damage");
+        Assert.True(Game.结算数据.击杀数 > 0, "enemies died");
+        Assert.True(Player.goldCoin > 0, "crystals reached the player");
+        Assert.True(Player.当前经验值 > 0 || Player.角色局内等级 > 0, "experience reached the player");
+    }
+
+    [Fact]
+    public void Between_waves_pad_shop_editor_and_the_fight_button_lead_to_wave_two()
+    {
+        StartRun();
+        FinishWave();
+        Assert.Equal(GameState.Pause, Game.GameState);
+        Assert.Equal(4, ActivePads().Count);
+        Assert.DoesNotContain(World.FindAll<EnemyBase>(), e => e.gameObject.activeInHierarchy && !e.bDead);
+
+        TakePad();
+        Assert.Empty(ActivePads());
+        TakeUpgradeOffers();
+        Assert.True(Ui<ShopUI>().ShopRoot.gameObject.activeSelf, "node shop shown");
+        Assert.True(IsOpen<EquipmentUI>(), "editor open behind the shop");
+
+        int gold = Player.goldCoin;
+        var bought = BuyCheapestNode();
+        Assert.True(Player.goldCoin < gold, "paid for the node");
+        Assert.Contains(bought, Player.NodeBag[bought._节点数据.名字]);
+
+        Assert.True(AttachFromBag(bought), "the bag node was attached");
+        Assert.False(Player.NodeBag.TryGetValue(bought._节点数据.名字, out var left) && left.Contains(bought));
+        Assert.True(Contains(Player.Childrens, bought), "the node is in the tree");
+
+        Fight();
+        Assert.False(IsOpen<ShopUI>());
+        Assert.False(IsOpen<EquipmentUI>());
+        Assert.True(IsOpen<MainUI>());
+        Assert.Equal(2, Level.roundNum);
+        Assert.Equal(GameState.Running, Game.GameState);
+        Frames(30);
+        Assert.True(World.FindAll<BulletMono>().Any(b => b.gameObject.activeInHierarchy) || Game.结算数据.造成总伤害 > 0);
+    }
+
+    [Fact]
+    public void A_boss_wave_shows_the_boss_bar_and_then_the_boss_gift()
+    {
+        StartRun();
+        FinishWave();
+        TakePad();
+        TakeUpgradeOffers();
+        Level.roundNum = 4; // jump ahead: the next wave is the fifth, a boss wave
+        Fight();
+        Assert.True(Level.bBossLevel);
+        Until(() => Ui<MainUI>().BossBloodBar.gameObject.activeInHierarchy, "boss bar shown", 600);
+        var boss = Ui<MainUI>().Boss;
+        Assert.NotNull(boss);
+        Assert.True(boss.EnemyInformation.bBoss);
+
+        // A boss wave has no timer: it ends when the boss falls.
+        Frames(120);
+        boss.BeAttacked(int.MaxValue / 2, false, new List<object>());
+        Until(() => IsOpen<BossGiftUI>(), "boss gift open", 300);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Ui<MainUI>().BossBloodBar.gameObject.activeInHierarchy);
+        Assert.Equal(4, ActivePads().Count);
+    }
+
+    [Fact]
+    public void Death_gives_up_into_one_game_over_the_result_screen_and_home()
+    {
+        StartRun();
+        var user = DataManager.Instance._gameData.UserData;
+        var expected = new UserData { UserLevel = user.UserLevel, ExpNow = user.ExpNow };
+        int ends = 0, tokens = user.GoldCoin;
+        EventManager.AddEvent(GameManager.GameEndEvent, () => ends++);
+
+        Frames(60);
+        Level.roundNum = 10; // as if ten waves were survived, so the run is worth some experience
+        expected.AddExp(GameManager.RunExperience(10));
+        Player.BeAttacked(100000, false, new List<object>());
+        Until(() => IsOpen<DefeatUI>(), "defeat screen", 60);
+        Assert.Equal(0f, Time.timeScale);
+
+        ClickButton(Ui<DefeatUI>(), "GiveUpButton");
+        Until(() => IsOpen<VictoryUI>(), "result screen", 120);
+        Assert.Equal(1, ends);
+        Assert.True(GameManager.RunExperience(10) > 0);
+        Assert.Equal((expected.UserLevel, expected.ExpNow), (user.UserLevel, user.ExpNow));
+        Assert.Equal(tokens + VictoryUI.Tokens(10), user.GoldCoin);
+        Assert.Null(Player);
+
+        ClickButton(Ui<VictoryUI>(), "HomeButton");
+        Until(() => IsOpen<StartUI>() && !IsOpen<VictoryUI>(), "title screen again", 300);
+        Frames(30);
+        Assert.Equal(1, ends);
+        Assert.Equal((expected.UserLevel, expected.ExpNow), (user.UserLevel, user.ExpNow));
+        Assert.Equal(tokens + VictoryUI.Tokens(10), user.GoldCoin);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(World.FindFirst<深渊>());
+    }
+
+    [Fact]
+    public void Escape_pauses_the_wave_and_escape_again_resumes_it()
+    {
+        StartRun();
+        Frames(10);
+        Press(KeyCode.Escape);
+        Assert.True(IsOpen<PauseUI>());
+        Assert.Equal(0f, Time.timeScale);
+        float frozen = Level.remainTime;
+        Frames(30);
+        Assert.Equal(frozen, Level.remainTime);
+
+        Press(KeyCode.Escape);
+        Assert.False(IsOpen<PauseUI>());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(GameState.Running, Game.GameState);
+        Frames(30);
+        Assert.True(Level.remainTime < frozen);
+
+        Press(KeyCode.Escape); // and again
+        Assert.True(IsOpen<PauseUI>());
+        ClickButton(Ui<PauseUI>(), "ContinueButton");
+        Assert.False(IsOpen<PauseUI>());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    static bool Contains(List<SkillNode> tree, SkillNode node) =>
+        tree.Exists(n => n == node || Contains(n.Childrens, node));
+}
