@@ -28,6 +28,14 @@ public abstract class RunFixture : FrameworkFixture
     protected static GameManager Game => GameManager.Instance;
     protected static Player Player => ArenaPlayer.Current;
 
+    /// <summary>Nothing in the run may have logged an error (exceptions from listeners and tasks are logged, not thrown).</summary>
+    protected void NoErrorsLogged()
+    {
+        var errors = Logs.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Level + ": " + l.Text)
+            .Where(t => !t.Contains("no ad slot configured")).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
     protected void Frames(int n = 1) => World.StepFrames(n, FrameDt);
 
     protected void Until(Func<bool> condition, string what, int maxFrames = 3000) =>

@@ -16,6 +16,7 @@ public sealed class RunThroughTests : RunFixture
         Frames(10);
         Assert.Null(World.FindFirst<LoadUI>(includeInactive: true));
         Assert.Single(World.FindAll<MainManager>());
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -35,6 +36,7 @@ public sealed class RunThroughTests : RunFixture
         float before = Level.remainTime;
         Frames(30);
         Assert.InRange(Level.remainTime, 0.01f, before - 0.4f);
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -55,6 +57,7 @@ public sealed class RunThroughTests : RunFixture
         Assert.True(Game.结算数据.击杀数 > 0, "enemies died");
         Assert.True(Player.goldCoin > 0, "crystals reached the player");
         Assert.True(Player.当前经验值 > 0 || Player.角色局内等级 > 0, "experience reached the player");
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -89,6 +92,7 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(GameState.Running, Game.GameState);
         Frames(30);
         Assert.True(World.FindAll<BulletMono>().Any(b => b.gameObject.activeInHierarchy) || Game.结算数据.造成总伤害 > 0);
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -113,6 +117,7 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(0f, Time.timeScale);
         Assert.False(Ui<MainUI>().BossBloodBar.gameObject.activeInHierarchy);
         Assert.Equal(4, ActivePads().Count);
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -147,6 +152,7 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(tokens + VictoryUI.Tokens(10), user.GoldCoin);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(World.FindFirst<深渊>());
+        NoErrorsLogged();
     }
 
     [Fact]
@@ -173,6 +179,27 @@ public sealed class RunThroughTests : RunFixture
         ClickButton(Ui<PauseUI>(), "ContinueButton");
         Assert.False(IsOpen<PauseUI>());
         Assert.Equal(1f, Time.timeScale);
+        NoErrorsLogged();
+    }
+
+    [Fact]
+    public void Run_seams_reach_the_live_player_and_the_spawning_bullet()
+    {
+        StartRun();
+        // The sale price a node description shows is the refund the player gets.
+        var def = ConfigManager.Instance._节点列表.SkillNodes.First(d => d.花费 > 0);
+        Level.roundNum = 7;
+        Player.角色属性.节点购买价格 = 10000; // double price: the refund differs from the base one
+        Assert.Equal(Player.SaleRefund(def), FunctionLibrary.出售价格(def.花费));
+        Assert.NotEqual(FunctionLibrary.出售价格(def.花费), (int)MathF.Ceiling(def.花费 * 2f) / 2 + 1);
+
+        // A prop spawned by a node effect is set up from its bullet's effect data.
+        var bullet = new Bullet { 效果数据列表 = new() { new 引力Data { 引力半径 = 3f } } };
+        var field = Assets.GetTemplate(PropTemplates.引力范围).Instantiate();
+        PropHooks.InitProp(field, bullet);
+        var gravity = field.GetComponent<引力范围>();
+        Assert.Equal(3f + gravity.配置Data.引力半径, gravity.实际Data.引力半径);
+        NoErrorsLogged();
     }
 
     static bool Contains(List<SkillNode> tree, SkillNode node) =>
