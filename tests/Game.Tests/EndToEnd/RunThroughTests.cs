@@ -64,6 +64,8 @@ public sealed class RunThroughTests : RunFixture
     public void Between_waves_pad_shop_editor_and_the_fight_button_lead_to_wave_two()
     {
         StartRun();
+        Player.增加局内经验(Player.当前升级所需经验); // one level-up banked, as from the wave's orbs
+        Assert.Equal(1, Player.缓存升级个数);
         FinishWave();
         Assert.Equal(GameState.Pause, Game.GameState);
         Assert.Equal(4, ActivePads().Count);
@@ -71,7 +73,11 @@ public sealed class RunThroughTests : RunFixture
 
         TakePad();
         Assert.Empty(ActivePads());
+        Assert.True(Ui<ShopUI>().升级选项背景.gameObject.activeSelf, "upgrade offers first");
+        Assert.False(Ui<ShopUI>().ShopRoot.gameObject.activeSelf);
         TakeUpgradeOffers();
+        Assert.NotEmpty(Player.升级信息列表);
+        Assert.Equal(0, Player.缓存升级个数);
         Assert.True(Ui<ShopUI>().ShopRoot.gameObject.activeSelf, "node shop shown");
         Assert.True(IsOpen<EquipmentUI>(), "editor open behind the shop");
 
@@ -117,8 +123,22 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(0f, Time.timeScale);
         Assert.False(Ui<MainUI>().BossBloodBar.gameObject.activeInHierarchy);
         Assert.Equal(4, ActivePads().Count);
+
+        // Take every gift card; the screen closes and game time runs again.
+        int bag = BagCount();
+        for (int i = 0; i < 10 && IsOpen<BossGiftUI>(); i++) ClickButton(Ui<BossGiftUI>(), "TakeButton");
+        Assert.False(IsOpen<BossGiftUI>());
+        Assert.True(BagCount() > bag, "gift nodes in the bag");
+        Assert.Equal(1f, Time.timeScale);
+        TakePad();
+        TakeUpgradeOffers();
+        Fight();
+        Assert.Equal(6, Level.roundNum);
+        Assert.False(Level.bBossLevel);
         NoErrorsLogged();
     }
+
+    int BagCount() => Player.NodeBag.Sum(kv => kv.Value.Count);
 
     [Fact]
     public void Death_gives_up_into_one_game_over_the_result_screen_and_home()
@@ -152,6 +172,16 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(tokens + VictoryUI.Tokens(10), user.GoldCoin);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(World.FindFirst<深渊>());
+
+        // A second run in the same process starts clean.
+        StartRun();
+        Assert.Equal(1, Level.roundNum);
+        Assert.Equal(GameState.Running, Game.GameState);
+        Assert.Single(World.FindAll<Player>());
+        Assert.Single(World.FindAll<深渊>());
+        Assert.Equal(0, Player.goldCoin);
+        Frames(120);
+        Assert.True(Level.remainTime < 24f);
         NoErrorsLogged();
     }
 
@@ -179,6 +209,15 @@ public sealed class RunThroughTests : RunFixture
         ClickButton(Ui<PauseUI>(), "ContinueButton");
         Assert.False(IsOpen<PauseUI>());
         Assert.Equal(1f, Time.timeScale);
+
+        // Home from the pause screen: no result screen, no experience.
+        int exp = DataManager.Instance._gameData.UserData.ExpNow;
+        Press(KeyCode.Escape);
+        ClickButton(Ui<PauseUI>(), "HomeButton");
+        Until(() => IsOpen<StartUI>(), "title after quitting", 300);
+        Assert.False(IsOpen<VictoryUI>());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(exp, DataManager.Instance._gameData.UserData.ExpNow);
         NoErrorsLogged();
     }
 
