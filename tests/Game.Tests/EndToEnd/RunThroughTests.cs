@@ -138,6 +138,40 @@ public sealed class RunThroughTests : RunFixture
         NoErrorsLogged();
     }
 
+    [Fact]
+    public void A_run_left_from_the_pause_screen_continues_from_the_title()
+    {
+        StartRun();
+        FinishWave();
+        TakePad();
+        TakeUpgradeOffers();
+        var bought = BuyCheapestNode();
+        Assert.True(AttachFromBag(bought));
+        Fight(); // wave 2 starts and the run is recorded
+        int gold = Player.goldCoin;
+        var tree = Names(Player.Childrens);
+
+        Frames(30);
+        Press(KeyCode.Escape);
+        ClickButton(Ui<PauseUI>(), "HomeButton");
+        Until(() => IsOpen<StartUI>(), "title after quitting", 300);
+        Assert.True(DataManager.Instance._gameData.关卡存档数据.有存档, "continue-run record kept");
+
+        ClickButton(Ui<StartUI>(), "开始游戏");
+        Assert.True(Ui<StartUI>().存档提示.activeSelf, "continue offered");
+        ClickButton(Ui<StartUI>(), "继续游戏");
+        Until(() => Level.LevelStart && Player != null, "continued wave running");
+        Assert.Equal(2, Level.roundNum);
+        Assert.Equal(gold, Player.goldCoin);
+        Assert.Equal(tree, Names(Player.Childrens));
+        Assert.True(IsOpen<MainUI>());
+        Assert.Single(World.FindAll<Player>());
+        NoErrorsLogged();
+    }
+
+    static List<string> Names(List<SkillNode> tree) =>
+        tree.Select(n => n._节点数据.名字 + "[" + string.Join(",", Names(n.Childrens)) + "]").ToList();
+
     int BagCount() => Player.NodeBag.Sum(kv => kv.Value.Count);
 
     [Fact]
