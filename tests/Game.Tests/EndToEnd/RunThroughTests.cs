@@ -43,11 +43,12 @@ public sealed class RunThroughTests : RunFixture
     public void During_a_wave_enemies_come_the_player_shoots_them_and_collects_their_drops()
     {
         StartRun();
-        int most = 0, bullets = 0;
+        int most = 0, bullets = 0, popups = 0;
         for (int i = 0; i < 1200; i++)
         {
             Player.当前血量 = Player.角色属性.最大血量;
             Frames();
+            popups = Math.Max(popups, Ui<DamagePopups>().textList.Count);
             most = Math.Max(most, World.FindAll<EnemyBase>().Count(e => e.gameObject.activeInHierarchy));
             bullets = Math.Max(bullets, World.FindAll<BulletMono>().Count(b => b.gameObject.activeInHierarchy));
         }
@@ -57,6 +58,14 @@ public sealed class RunThroughTests : RunFixture
         Assert.True(Game.结算数据.击杀数 > 0, "enemies died");
         Assert.True(Player.goldCoin > 0, "crystals reached the player");
         Assert.True(Player.当前经验值 > 0 || Player.角色局内等级 > 0, "experience reached the player");
+        Assert.True(popups > 0, "damage popups shown");
+
+        // The HUD shows what the run holds.
+        Frames(2);
+        var hud = Ui<MainUI>();
+        Assert.Equal(Player.goldCoin.ToString(), hud.goldCoinNum.text);
+        Assert.Equal(MathF.Round(Level.remainTime).ToString(), hud.tRemainTime.text);
+        Assert.EndsWith(":1", hud.tRoundNum.text);
         NoErrorsLogged();
     }
 
