@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Services;
 using Game.Tests.Framework;
 using Xunit;
 
@@ -17,6 +18,7 @@ public abstract class RunFixture : FrameworkFixture
     {
         Rng.Seed(7);
         Platform.Succeed("e2e-user");
+        GameServices.Settings.AdSlotIds = new List<string> { "100000001" };
         TitleWiring.Install();
         GameBoot.Start(World);
     }
@@ -32,7 +34,7 @@ public abstract class RunFixture : FrameworkFixture
     protected void NoErrorsLogged()
     {
         var errors = Logs.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Level + ": " + l.Text)
-            .Where(t => !t.Contains("no ad slot configured")).ToList();
+            .ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
     }
 

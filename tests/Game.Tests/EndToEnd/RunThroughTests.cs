@@ -229,6 +229,34 @@ public sealed class RunThroughTests : RunFixture
     }
 
     [Fact]
+    public void One_revive_after_a_rewarded_ad_then_the_next_death_ends_the_run()
+    {
+        StartRun();
+        var ad = Ads.Deliver(); // the ad preloaded at start-up arrives
+        Frames(60);
+        Player.BeAttacked(100000, false, new List<object>());
+        Until(() => IsOpen<DefeatUI>(), "defeat screen", 60);
+
+        ClickButton(Ui<DefeatUI>(), "ReviveButton");
+        Assert.Equal(1, ad.ShowCount);
+        ad.Listener.OnRewardArrived(true, 0, "");
+        ad.Listener.OnAdClose();
+        Until(() => !IsOpen<DefeatUI>(), "revived", 60);
+        Assert.Equal(Player.角色属性.最大血量, Player.当前血量);
+        Assert.True(IsOpen<JoystickUI>());
+        Assert.Equal(1f, Time.timeScale);
+        float t = Level.remainTime;
+        Frames(30);
+        Assert.True(Level.remainTime < t, "the wave runs on");
+
+        // The second death has no revive left: straight to the result screen.
+        Player.BeAttacked(100000, false, new List<object>());
+        Until(() => IsOpen<VictoryUI>(), "result screen", 120);
+        Assert.False(IsOpen<DefeatUI>());
+        NoErrorsLogged();
+    }
+
+    [Fact]
     public void Escape_pauses_the_wave_and_escape_again_resumes_it()
     {
         StartRun();
