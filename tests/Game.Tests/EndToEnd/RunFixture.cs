@@ -106,6 +106,13 @@ public abstract class RunFixture : FrameworkFixture
         Assert.True(Level.remainTime <= 0f, "the wave timer ran out");
     }
 
+    /// <summary>Skips to the last second of the running wave and plays it out.</summary>
+    protected void SkipWave()
+    {
+        Level.remainTime = 1f;
+        FinishWave();
+    }
+
     protected List<深渊进化> ActivePads() => World.FindAll<深渊进化>().Where(p => p.gameObject.activeInHierarchy).ToList();
 
     /// <summary>Walks the player onto the first pad and stands there until it is taken and its orb reaches the pit.</summary>
@@ -139,6 +146,7 @@ public abstract class RunFixture : FrameworkFixture
         Frames(12);
         Ui<TipsUI>().确认Button.Click();
         Frames(12);
+        Assert.True(card.Sold, "could afford the cheapest card");
         return node;
     }
 

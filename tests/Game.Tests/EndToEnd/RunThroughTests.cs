@@ -114,7 +114,7 @@ public sealed class RunThroughTests : RunFixture
     public void A_boss_wave_shows_the_boss_bar_and_then_the_boss_gift()
     {
         StartRun();
-        FinishWave();
+        SkipWave();
         TakePad();
         TakeUpgradeOffers();
         Level.roundNum = 4; // jump ahead: the next wave is the fifth, a boss wave
