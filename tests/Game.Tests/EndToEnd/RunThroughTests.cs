@@ -33,6 +33,8 @@ public sealed class RunThroughTests : RunFixture
         Assert.Equal(GameState.Running, Game.GameState);
         Assert.True(IsOpen<MainUI>(), "HUD open");
         Assert.True(IsOpen<JoystickUI>(), "sticks open");
+        Assert.NotNull(Player._joystick);
+        Assert.Same(Player.transform, MainCamera.Instance.相机臂.跟随目标);
         float before = Level.remainTime;
         Frames(30);
         Assert.InRange(Level.remainTime, 0.01f, before - 0.4f);
