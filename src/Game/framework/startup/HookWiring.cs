@@ -27,6 +27,16 @@ public static class HookWiring
         CombatSound.Play = kind => SoundManager.Instance.PlaySound(kind);
         ArenaHooks.SaveLevelData = () => DataManager.Instance?.SaveLevelData();
         GameHooks.ClearShopProbabilities = () => ConfigManager.Instance._节点列表?.清理概率表();
+        // The sale price in node descriptions uses the live player's price bonus, as its refund does.
+        GameHooks.PlayerNodePrice = () => ArenaPlayer.Current?.角色属性.节点购买价格 ?? 0;
+        // A prop spawned by a node effect takes its set-up from the bullet that spawned it.
+        PropHooks.InitProp = (go, bullet) =>
+        {
+            var prop = go?.GetComponent<PropBase>();
+            if (prop == null) return;
+            if (bullet != null) prop.InitProp(bullet);
+            else prop.InitProp();
+        };
         MenuHooks.ShowRewardedAds = reward =>
         {
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);

@@ -1,0 +1,174 @@
+using Engine;
+using Engine.UI;
+using Game.Services;
+using Game.Tests.Framework;
+using Xunit;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// Boots the real game the way the executable does (title wiring, boot, start-up chain) and
+/// drives it frame by frame at the window's fixed step, through the screens' own buttons.
+/// </summary>
+public abstract class RunFixture : FrameworkFixture
+{
+    public const float FrameDt = 1f / 60f;
+
+    protected RunFixture()
+    {
+        Rng.Seed(7);
+        Platform.Succeed("e2e-user");
+        GameServices.Settings.AdSlotIds = new List<string> { "100000001" };
+        TitleWiring.Install();
+        GameBoot.Start(World);
+    }
+
+    protected static UIManager Screens => UIManager.Instance;
+    protected static T Ui<T>() where T : UIBase => Screens.GetUI<T>();
+    protected static bool IsOpen<T>() where T : UIBase => UIManager.HasInstance && Screens.ContainsUI<T>() && Screens.GetUI<T>().IsOpen;
+    protected static LevelManager Level => LevelManager.Instance;
+    protected static GameManager Game => GameManager.Instance;
+    protected static Player Player => ArenaPlayer.Current;
+
+    /// <summary>Nothing in the run may have logged an error (exceptions from listeners and tasks are logged, not thrown).</summary>
+    protected void NoErrorsLogged()
+    {
+        var errors = Logs.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Level + ": " + l.Text)
+            .ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
+    protected void Frames(int n = 1) => World.StepFrames(n, FrameDt);
+
+    protected void Until(Func<bool> condition, string what, int maxFrames = 3000) =>
+        Assert.True(World.StepUntil(condition, maxFrames, FrameDt), "never reached: " + what);
+
+    /// <summary>Clicks the named button under <paramref name="root"/> and lets its press animation finish.</summary>
+    protected void ClickButton(Component root, string name)
+    {
+        var button = Find<CustomButton>(root, name);
+        Assert.True(button != null, $"no button '{name}' under {root.gameObject.Name}");
+        button.Click();
+        Frames(12);
+    }
+
+    protected static T Find<T>(Component root, string name) where T : Component
+    {
+        foreach (var c in root.GetComponentsInChildren<T>(includeInactive: true))
+            if (c.gameObject.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>Presses a key for one frame, then releases it.</summary>
+    protected void Press(KeyCode key)
+    {
+        World.Input.SetKey(key, true);
+        Frames();
+        World.Input.SetKey(key, false);
+        Frames();
+    }
+
+    /// <summary>Clicks the first entry of a choice list (child 0 is the template) and confirms the pick.</summary>
+    protected void PickFirst(Transform list)
+    {
+        list.GetChild(1).GetComponent<CustomButton>().Click();
+        Frames(12);
+        var tips = Ui<TipsUI>();
+        tips.确认Button.Click();
+        Frames(12);
+    }
+
+    protected void ReachTitle() => Until(() => IsOpen<StartUI>(), "title screen open");
+
+    /// <summary>Title → choice → default picks → standard mode → wave 1 running.</summary>
+    protected void StartRun()
+    {
+        ReachTitle();
+        ClickButton(Ui<StartUI>(), "开始游戏");
+        Assert.True(IsOpen<ChooseUI>(), "choice screen open");
+        var choose = Ui<ChooseUI>();
+        // A fresh save has the first character and gun unlocked but nothing picked yet.
+        PickFirst(choose.CharacterRoot);
+        PickFirst(choose.GunRoot);
+        ClickButton(choose, "StartButton");
+        ClickButton(choose, nameof(模式类型.标准模式));
+        Until(() => Level.LevelStart && Player != null, "wave 1 running with a player");
+    }
+
+    /// <summary>Steps until the wave timer runs out; the player dodges everything (its health is kept full).</summary>
+    protected void FinishWave(int maxFrames = 4000)
+    {
+        for (int i = 0; i < maxFrames && !(Level.remainTime <= 0f && Game.GameState != GameState.Running); i++)
+        {
+            if (Player != null) Player.当前血量 = Player.角色属性.最大血量;
+            Frames();
+        }
+        Assert.True(Level.remainTime <= 0f, "the wave timer ran out");
+    }
+
+    /// <summary>Skips to the last second of the running wave and plays it out.</summary>
+    protected void SkipWave()
+    {
+        Level.remainTime = 1f;
+        FinishWave();
+    }
+
+    protected List<深渊进化> ActivePads() => World.FindAll<深渊进化>().Where(p => p.gameObject.activeInHierarchy).ToList();
+
+    /// <summary>Walks the player onto the first pad and stands there until it is taken and its orb reaches the pit.</summary>
+    protected void TakePad()
+    {
+        var pad = ActivePads().First();
+        Player.transform.position = pad.transform.position;
+        Until(() => IsOpen<ShopUI>(), "shop opens after the pad", 600);
+    }
+
+    /// <summary>Spends every banked level-up on the first offer of each set.</summary>
+    protected void TakeUpgradeOffers()
+    {
+        for (int guard = 0; guard < 20 && Player.缓存升级个数 >= 0 && Ui<ShopUI>().升级选项背景.gameObject.activeSelf; guard++)
+        {
+            Frames(3);
+            var offer = World.FindAll<升级按钮>().First(b => b.gameObject.activeInHierarchy);
+            offer.Button.Click();
+            Frames(12);
+        }
+    }
+
+    /// <summary>Opens the cheapest card's description and confirms the purchase; returns the bought node.</summary>
+    protected SkillNode BuyCheapestNode()
+    {
+        var card = World.FindAll<ShopButton>()
+            .Where(c => c.gameObject.activeInHierarchy && c._SkillNode != null && !c.Sold)
+            .OrderBy(c => ShopPricing.NodePrice(Player, c._SkillNode._节点数据)).First();
+        var node = card._SkillNode;
+        card._button.Click();
+        Frames(12);
+        Ui<TipsUI>().确认Button.Click();
+        Frames(12);
+        Assert.True(card.Sold, "could afford the cheapest card");
+        return node;
+    }
+
+    /// <summary>
+    /// Ends a drag of the bag entry over every node's "after" marker at once; the first marker the
+    /// drop rules take (attack nodes before the canvas root) decides, as on release under the pointer.
+    /// </summary>
+    protected bool AttachFromBag(SkillNode node)
+    {
+        var entry = World.FindAll<BagButton>().First(b => b.gameObject.activeInHierarchy);
+        var markers = World.FindAll<SkillNodeUI>()
+            .Where(b => b.ButtonIcon != null && !b.IsDestroyed)
+            .OrderBy(b => b.IsCanvasRoot)
+            .Select(b => b.ButtonIcon.后.gameObject).ToList();
+        bool taken = entry.EndDragItem(node, markers, default);
+        Frames(5);
+        return taken;
+    }
+
+    protected void Fight()
+    {
+        ClickButton(Ui<EquipmentUI>(), "FightButton");
+        Assert.True(Level.LevelStart, "the next wave started");
+    }
+}
