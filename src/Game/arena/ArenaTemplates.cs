@@ -171,7 +171,9 @@ public static class ArenaTemplates
         Wall(墙位置.上边, new Vector2(0, h), new Vector2(len, WallThickness));
         Wall(墙位置.下边, new Vector2(0, -h), new Vector2(len, WallThickness));
 
-        for (int i = 0; i < 4; i++) Pad(i);
+        var pads = new List<深渊进化>();
+        for (int i = 0; i < 4; i++) pads.Add(Pad(i));
+        PadLabels.Build(pads);
     }
 
     static void Wall(墙位置 position, Vector2 at, Vector2 size)
@@ -185,7 +187,7 @@ public static class ArenaTemplates
         ArenaFloor.AddRim(go, size);
     }
 
-    static void Pad(int index)
+    static 深渊进化 Pad(int index)
     {
         var go = new GameObject("深渊进化" + index);
         go.SetActive(false);
@@ -210,6 +212,7 @@ public static class ArenaTemplates
         pad.light = light;
         pad.color = PadColors[index];
         go.SetActive(true); // the pad hides itself until "切换状态" shows it
+        return pad;
     }
 
     static Sprite ShapeSprite(string shape) => shape switch

@@ -10,7 +10,8 @@ namespace Game;
 /// </summary>
 public static class EquipmentUITemplate
 {
-    public const int SortingOrder = 300;
+    // Under the between-wave shop (200), which sits over the editor's right side while it is open.
+    public const int SortingOrder = 150;
     static readonly Color ViewColor = new(0.05f, 0.06f, 0.09f, 0.96f);
     const float SideWidth = 470;
 
