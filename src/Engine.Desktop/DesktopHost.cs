@@ -156,8 +156,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _heldKeys.Clear();
         foreach (var k in _nowKeys) _heldKeys.Add(k);
 
-        // Screen origin bottom-left, in back-buffer pixels.
-        input.SetMouse(new System.Numerics.Vector2(m.X, _ctx.ScreenHeight - m.Y));
+        // Screen origin bottom-left, in back-buffer pixels. While a button is held the position
+        // comes from the window's motion events (see SdlMouse), so drags follow the pointer.
+        int mx = m.X, my = m.Y;
+        bool held = m.LeftButton == ButtonState.Pressed || m.RightButton == ButtonState.Pressed || m.MiddleButton == ButtonState.Pressed;
+        if (held && SdlMouse.TryGetPosition(out int ex, out int ey)) { mx = ex; my = ey; }
+        input.SetMouse(new System.Numerics.Vector2(mx, _ctx.ScreenHeight - my));
         var wheel = m.ScrollWheelValue;
         if (wheel != _lastWheel) { input.AddWheel((wheel - _lastWheel) / 120f); _lastWheel = wheel; }
     }
