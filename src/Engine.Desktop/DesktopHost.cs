@@ -131,6 +131,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
+        else SdlMouse.TakePresses(); // no stale clicks once focus returns
         _world.Step(StepSeconds);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
@@ -151,6 +152,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (m.MiddleButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse2);
         if (m.XButton1 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse3);
         if (m.XButton2 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse4);
+        // A click quicker than a frame (a touchpad tap) is held for this one frame, released the next.
+        int presses = SdlMouse.TakePresses();
+        if ((presses & 1) != 0) _nowKeys.Add(KeyCode.Mouse0);
+        if ((presses & 4) != 0) _nowKeys.Add(KeyCode.Mouse1);
+        if ((presses & 2) != 0) _nowKeys.Add(KeyCode.Mouse2);
         foreach (var k in _heldKeys) if (!_nowKeys.Contains(k)) input.SetKey(k, false);
         foreach (var k in _nowKeys) if (!_heldKeys.Contains(k)) input.SetKey(k, true);
         _heldKeys.Clear();

@@ -13,6 +13,13 @@ static class SdlMouse
 {
     delegate uint GetMouseStateFn(out int x, out int y);
 
+    delegate int EventFilterFn(IntPtr userData, IntPtr sdlEvent);
+    delegate void AddEventWatchFn(EventFilterFn filter, IntPtr userData);
+
+    const uint MouseButtonDown = 0x401;
+    static readonly EventFilterFn Watch = OnEvent; // kept alive: SDL holds the pointer
+    static int _pressedSinceRead;
+
     static readonly GetMouseStateFn GetMouseState = Load();
 
     static GetMouseStateFn Load()
@@ -23,6 +30,8 @@ static class SdlMouse
             {
                 if (!NativeLibrary.TryLoad(name, out var lib)) continue;
                 if (!NativeLibrary.TryGetExport(lib, "SDL_GetMouseState", out var fn)) continue;
+                if (NativeLibrary.TryGetExport(lib, "SDL_AddEventWatch", out var watch))
+                    Marshal.GetDelegateForFunctionPointer<AddEventWatchFn>(watch)(Watch, IntPtr.Zero);
                 return Marshal.GetDelegateForFunctionPointer<GetMouseStateFn>(fn);
             }
             catch (Exception ex) when (ex is BadImageFormatException or DllNotFoundException) { }
@@ -41,6 +50,29 @@ static class SdlMouse
         yield return Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", file);
         yield return Path.Combine(AppContext.BaseDirectory, file);
         yield return file;
+    }
+
+    // SDL_MouseButtonEvent: type (u32) at 0, button (u8) at 16; buttons count from 1 (left, middle, right).
+    static int OnEvent(IntPtr userData, IntPtr e)
+    {
+        if ((uint)Marshal.ReadInt32(e) == MouseButtonDown)
+        {
+            int b = Marshal.ReadByte(e, 16);
+            if (b is >= 1 and <= 5) _pressedSinceRead |= 1 << (b - 1);
+        }
+        return 1;
+    }
+
+    /// <summary>
+    /// Buttons pressed since the last call (bit 0 left, 1 middle, 2 right, 3-4 extra), so a click whose
+    /// press and release both fall between two frames is still seen once.
+    /// </summary>
+    public static int TakePresses()
+    {
+        if (GetMouseState == null) return 0;
+        int p = _pressedSinceRead;
+        _pressedSinceRead = 0;
+        return p;
     }
 
     /// <summary>The window-relative position in window pixels, or false to keep MonoGame's.</summary>
