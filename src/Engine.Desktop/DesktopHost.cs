@@ -131,6 +131,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
+        else SdlMouse.TakePresses(); // no stale clicks once focus returns
         _world.Step(StepSeconds);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
@@ -151,13 +152,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (m.MiddleButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse2);
         if (m.XButton1 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse3);
         if (m.XButton2 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse4);
+        // A click quicker than a frame (a touchpad tap) is held for this one frame, released the next.
+        int presses = SdlMouse.TakePresses();
+        if ((presses & 1) != 0) _nowKeys.Add(KeyCode.Mouse0);
+        if ((presses & 4) != 0) _nowKeys.Add(KeyCode.Mouse1);
+        if ((presses & 2) != 0) _nowKeys.Add(KeyCode.Mouse2);
         foreach (var k in _heldKeys) if (!_nowKeys.Contains(k)) input.SetKey(k, false);
         foreach (var k in _nowKeys) if (!_heldKeys.Contains(k)) input.SetKey(k, true);
         _heldKeys.Clear();
         foreach (var k in _nowKeys) _heldKeys.Add(k);
 
-        // Screen origin bottom-left, in back-buffer pixels.
-        input.SetMouse(new System.Numerics.Vector2(m.X, _ctx.ScreenHeight - m.Y));
+        // Screen origin bottom-left, in back-buffer pixels. While a button is held the position
+        // comes from the window's motion events (see SdlMouse), so drags follow the pointer.
+        int mx = m.X, my = m.Y;
+        bool held = m.LeftButton == ButtonState.Pressed || m.RightButton == ButtonState.Pressed || m.MiddleButton == ButtonState.Pressed;
+        if (held && SdlMouse.TryGetPosition(out int ex, out int ey)) { mx = ex; my = ey; }
+        input.SetMouse(new System.Numerics.Vector2(mx, _ctx.ScreenHeight - my));
         var wheel = m.ScrollWheelValue;
         if (wheel != _lastWheel) { input.AddWheel((wheel - _lastWheel) / 120f); _lastWheel = wheel; }
     }

@@ -24,6 +24,8 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public int Num;
     public EquipmentUI EquipmentUI;
 
+    public const float DragAlpha = 0.45f;
+
     CanvasGroup _group;
 
     protected override void Awake()
@@ -56,6 +58,8 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         if (SkillNode == null || e.button == PointerButton.Right) return;
         ParentRoot ??= _rectTransform.ParentRect;
         _group.blocksRaycasts = false;
+        // See-through while carried, so the insertion markers under it stay visible.
+        _group.alpha = DragAlpha;
         if (Root != null) transform.SetParent(Root, true);
         EquipmentUI?.ShowNodeCopier(true);
         NumText.text = "";
@@ -73,6 +77,7 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     {
         if (SkillNode == null || SkillNode.DragSkillNode != SkillNode) return;
         _group.blocksRaycasts = true;
+        _group.alpha = 1f;
         if (ParentRoot != null)
         {
             transform.SetParent(ParentRoot, false);

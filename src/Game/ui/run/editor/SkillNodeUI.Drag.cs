@@ -44,6 +44,12 @@ public sealed partial class SkillNodeUI
         return new Vector2(local.X - root.xMin, local.Y - root.yMax) - NodeButton.CardOffset;
     }
 
+    bool IsOverBag(GameObject hit)
+    {
+        var bag = EquipmentUI != null ? EquipmentUI.BagList : null;
+        return bag != null && hit.transform.IsChildOf(bag.transform);
+    }
+
     /// <summary>
     /// The drop rules: the first hit that a rule takes decides; hits no rule takes are passed over;
     /// with none the node stays loose where it was dropped.
@@ -60,6 +66,8 @@ public sealed partial class SkillNodeUI
                 if (hit.Name == 保存预设) { EventManager.DispatchEvent(保存预设Event, this); GotoBag(); return; }
                 if (hit.Name == 放回背包) { GotoBag(); return; }
             }
+            // The bag column lies outside the tree view: a node left loose there could not be seen.
+            if (IsOverBag(hit)) { GotoBag(); return; }
             var marker = hit.GetComponent<节点插入切换>();
             if (marker == null || marker._nodeButton == null) continue;
             var target = marker._nodeButton.skillNodeUI;
