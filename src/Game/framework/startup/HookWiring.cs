@@ -19,8 +19,6 @@ public static class HookWiring
         // The player's stat rebuild and the continue-run record read the pit's run difficulty.
         PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;
         PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
-        PlayerHooks.ShowGuide = step => UIManager.Instance.GetUI<TipsUI>().显示新手引导(step);
-        PlayerHooks.ShowTips = text => UIManager.Instance.GetUI<TipsUI>().ShowTips(text);
         PlayerHooks.PlaySound = kind => SoundManager.Instance.PlaySound(kind);
         PlayerHooks.Difficulty = () => 难度等级按钮.静态难度等级;
         CombatHooks.PlaySound = clip => SoundManager.Instance.PlaySound(clip);
@@ -42,6 +40,7 @@ public static class HookWiring
             if (AdsManager.Instance != null) AdsManager.Instance.ShowrewardedAds(reward);
             else Log.Warn("Rewarded ad asked for before the ad manager exists; no reward.");
         };
+        // The player's toasts and guide steps are wired with the other in-run screens.
         RunUiWiring.Wire();
     }
 
