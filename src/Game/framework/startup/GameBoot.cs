@@ -31,9 +31,6 @@ public static class GameBoot
         GameHooks.CameraFollow = MainCamera.Follow;
         ScreenTemplates.Register();
         GameHooks.InitGun = (go, gun) => go.GetComponent<Gun>()?.InitGun(gun);
-        GameHooks.CurrentRound = () => LevelManager.Instance.roundNum;
-        CombatHooks.LevelStart = () => LevelManager.Instance.LevelStart;
-        CombatHooks.RemainTime = () => LevelManager.Instance.remainTime;
     }
 
     static GameObject BuildLoadingScreen()
