@@ -71,26 +71,9 @@ public sealed class LocalCloudSaveService : ICloudSaveService
         Id = e.Id, Name = e.Name, Summary = e.Summary, ModifiedAt = e.ModifiedAt, FileUrl = UrlScheme + e.Id,
     };
 
-    List<Entry> ReadIndex()
-    {
-        if (!File.Exists(IndexPath)) return new List<Entry>();
-        try
-        {
-            var list = JsonSerializer.Deserialize<List<Entry>>(File.ReadAllText(IndexPath)) ?? new List<Entry>();
-            return list.Where(e => e != null && IsOwnId(e.Id)).ToList();
-        }
-        catch (JsonException)
-        {
-            Log.Warn("Local cloud index unreadable; treated as empty.");
-            return new List<Entry>();
-        }
-    }
+    List<Entry> ReadIndex() =>
+        LocalJsonFile.Read<List<Entry>>(IndexPath, "Local cloud index unreadable; treated as empty.")
+            .Where(e => e != null && IsOwnId(e.Id)).ToList();
 
-    void WriteIndex(List<Entry> entries)
-    {
-        Directory.CreateDirectory(Folder);
-        var tmp = IndexPath + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(entries));
-        File.Move(tmp, IndexPath, overwrite: true);
-    }
+    void WriteIndex(List<Entry> entries) => LocalJsonFile.Write(IndexPath, entries);
 }

@@ -99,22 +99,8 @@ public sealed class LocalGiftCodeService : IGiftCodeService
         }
     }
 
-    HashSet<string> ReadRedeemed()
-    {
-        try
-        {
-            if (File.Exists(RedeemedPath))
-                return JsonSerializer.Deserialize<HashSet<string>>(File.ReadAllText(RedeemedPath)) ?? new();
-        }
-        catch (JsonException) { Log.Warn("Redeemed gift codes unreadable; starting afresh."); }
-        return new HashSet<string>();
-    }
+    HashSet<string> ReadRedeemed() =>
+        LocalJsonFile.Read<HashSet<string>>(RedeemedPath, "Redeemed gift codes unreadable; starting afresh.");
 
-    void WriteRedeemed(HashSet<string> redeemed)
-    {
-        Directory.CreateDirectory(AppPaths.PersistentDataPath);
-        var tmp = RedeemedPath + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(redeemed));
-        File.Move(tmp, RedeemedPath, overwrite: true);
-    }
+    void WriteRedeemed(HashSet<string> redeemed) => LocalJsonFile.Write(RedeemedPath, redeemed);
 }

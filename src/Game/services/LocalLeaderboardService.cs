@@ -88,23 +88,8 @@ public sealed class LocalLeaderboardService : ILeaderboardService
         return rows;
     }
 
-    Dictionary<string, List<Row>> Read()
-    {
-        try
-        {
-            if (File.Exists(PathOfBoards))
-                return JsonSerializer.Deserialize<Dictionary<string, List<Row>>>(File.ReadAllText(PathOfBoards))
-                       ?? new Dictionary<string, List<Row>>();
-        }
-        catch (JsonException) { Log.Warn("Local leaderboards unreadable; starting afresh."); }
-        return new Dictionary<string, List<Row>>();
-    }
+    Dictionary<string, List<Row>> Read() =>
+        LocalJsonFile.Read<Dictionary<string, List<Row>>>(PathOfBoards, "Local leaderboards unreadable; starting afresh.");
 
-    void Write(Dictionary<string, List<Row>> boards)
-    {
-        Directory.CreateDirectory(AppPaths.PersistentDataPath);
-        var tmp = PathOfBoards + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(boards));
-        File.Move(tmp, PathOfBoards, overwrite: true);
-    }
+    void Write(Dictionary<string, List<Row>> boards) => LocalJsonFile.Write(PathOfBoards, boards);
 }
