@@ -6,7 +6,7 @@ namespace Game.Desktop;
 /// <summary>Developer aid: opens one menu screen over a sample account.</summary>
 static class MenuDemos
 {
-    static readonly string[] Names = { "talents", "codex", "settings", "shop", "menushop", "weapons", "choose", "difficulty" };
+    static readonly string[] Names = { "talents", "codex", "settings", "menushop", "weapons", "choose", "difficulty" };
 
     public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
 
@@ -28,7 +28,6 @@ static class MenuDemos
             case "settings":
                 UIManager.Instance.GetUI<SettingUI>();
                 break;
-            case "shop":
             case "menushop":
                 // One button just used, so both states show.
                 Prefs.SetString("每日钻石", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
