@@ -115,12 +115,15 @@ public sealed class DamagePopups : UIBase
 
     protected override void LateUpdate()
     {
-        for (int i = 0; i < textList.Count; i++) Place(textList[i].textRoot, textList[i].WorldPos);
+        if (textList.Count == 0) return;
+        var cam = Camera.main; // one camera look-up per frame, not one per popup
+        for (int i = 0; i < textList.Count; i++) Place(cam, textList[i].textRoot, textList[i].WorldPos);
     }
 
-    void Place(RectTransform root, Vector3 world)
+    void Place(RectTransform root, Vector3 world) => Place(Camera.main, root, world);
+
+    void Place(Camera cam, RectTransform root, Vector3 world)
     {
-        var cam = Camera.main;
         if (cam == null || canvasRectTransform == null) return;
         var screen = cam.WorldToScreenPoint(world);
         root.anchoredPosition = canvasRectTransform.ScreenToLocal(new Vector2(screen.X, screen.Y));
