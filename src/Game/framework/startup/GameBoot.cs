@@ -28,7 +28,6 @@ public static class GameBoot
         CombatTemplates.Register();
         EffectTemplates.Register();
         ArenaTemplates.Register();
-        GameHooks.CameraFollow = MainCamera.Follow;
         ScreenTemplates.Register();
         GameHooks.InitGun = (go, gun) => go.GetComponent<Gun>()?.InitGun(gun);
     }
