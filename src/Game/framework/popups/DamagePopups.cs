@@ -12,6 +12,10 @@ public readonly record struct Color32(byte r, byte g, byte b, byte a)
 {
     public bool IsClear => (r * r + g * g + b * b + a * a) / (255f * 255f) < 1e-10f;
     public Color ToColor() => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    public static Color32 FromColor(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
 
 /// <summary>

@@ -12,13 +12,13 @@ public static class HookWiring
     {
         ArenaHooks.UploadScore = GameManager.上传分数;
         ArenaHooks.SpawnDamageText = (atk, crit, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnDamageText(atk, pos, crit);
-        ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
+        ArenaHooks.SpawnText = (text, color, pos) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, Color32.FromColor(color));
         ArenaHooks.StaticDifficultyLevel = () => 难度等级按钮.静态难度等级;
         ArenaHooks.StaticDifficultyRecord = () => 难度等级按钮.静态深渊属性增强;
         ArenaHooks.ShowGuide = id => UIManager.Instance.GetUI<TipsUI>().显示新手引导(id);
         // The player's stat rebuild and the continue-run record read the pit's run difficulty.
         PlayerHooks.PitModifiers = () => LevelManager.Instance.深渊 is { IsDestroyed: false } pit ? pit.属性增强 : default;
-        PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, ToColor32(color));
+        PlayerHooks.SpawnText = (text, pos, color) => UIManager.Instance.GetUI<DamagePopups>().SpawnText(text, pos, Color32.FromColor(color));
         PlayerHooks.PlaySound = kind => SoundManager.Instance.PlaySound(kind);
         PlayerHooks.Difficulty = () => 难度等级按钮.静态难度等级;
         CombatHooks.PlaySound = clip => SoundManager.Instance.PlaySound(clip);
@@ -42,11 +42,5 @@ public static class HookWiring
         };
         // The player's toasts and guide steps are wired with the other in-run screens.
         RunUiWiring.Wire();
-    }
-
-    static Color32 ToColor32(Color c)
-    {
-        static byte B(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-        return new Color32(B(c.r), B(c.g), B(c.b), B(c.a));
     }
 }
