@@ -26,10 +26,16 @@ public sealed class UIManager : InstanceBase<UIManager>
 
     public static string KeyOf(Type screenType) => Custom + screenType.FullName;
 
-    public T GetUI<T>() where T : UIBase =>
-        _uiDic.TryGetValue(KeyOf(typeof(T)), out var ui) && EngineObject.IsAlive(ui) ? (T)ui : CreatUI<T>();
+    /// <summary>A screen type's key, built once: screens are looked up on hot paths (damage popups).</summary>
+    static class KeyCache<T> where T : UIBase
+    {
+        public static readonly string Key = KeyOf(typeof(T));
+    }
 
-    public bool ContainsUI<T>() where T : UIBase => _uiDic.ContainsKey(KeyOf(typeof(T)));
+    public T GetUI<T>() where T : UIBase =>
+        _uiDic.TryGetValue(KeyCache<T>.Key, out var ui) && EngineObject.IsAlive(ui) ? (T)ui : CreatUI<T>();
+
+    public bool ContainsUI<T>() where T : UIBase => _uiDic.ContainsKey(KeyCache<T>.Key);
 
     /// <summary>Builds the screen from the first template that carries it; it is open (and saved) before it is registered.</summary>
     public T CreatUI<T>() where T : UIBase
@@ -46,7 +52,7 @@ public sealed class UIManager : InstanceBase<UIManager>
             GameObject.Destroy(go);
             throw new InvalidOperationException($"Template '{name}' has no {typeof(T).Name} component.");
         }
-        _uiDic[KeyOf(typeof(T))] = ui;
+        _uiDic[KeyCache<T>.Key] = ui;
         _order.Add(ui);
         return ui;
     }
