@@ -1,0 +1,46 @@
+using System.Text.Json;
+using Engine;
+using Game.Services;
+using Game.Tests.Framework;
+using Xunit;
+
+namespace Game.Tests.Services;
+
+/// <summary>The desktop stand-in services over a file left unreadable (a crash, a hand edit).</summary>
+public sealed class LocalStoreFileTests : FrameworkFixture
+{
+    static string Garble(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "{ not json");
+        return path;
+    }
+
+    static void AssertValidJson(string path) => JsonDocument.Parse(File.ReadAllText(path)).Dispose();
+
+    [Fact]
+    public void An_unreadable_cloud_index_counts_as_empty_and_the_next_save_replaces_it()
+    {
+        var index = Garble(Path.Combine(AppPaths.PersistentDataPath, LocalCloudSaveService.FolderName, LocalCloudSaveService.IndexFile));
+        var local = new LocalCloudSaveService();
+        Assert.Empty(local.ListAsync().Result);
+
+        local.SaveAsync(new CloudSaveRecord { Name = "slot" }, new byte[] { 1, 2 }).Wait();
+        Assert.Equal("slot", Assert.Single(local.ListAsync().Result).Name);
+        AssertValidJson(index);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("cloud index unreadable"));
+    }
+
+    [Fact]
+    public void Unreadable_leaderboards_start_afresh_and_the_next_score_replaces_them()
+    {
+        var boards = Garble(Path.Combine(AppPaths.PersistentDataPath, LocalLeaderboardService.FileName));
+        var local = new LocalLeaderboardService();
+        local.UpdateStatisticsAsync(new PlatformUser("me"), new Dictionary<string, double> { ["QWV0"] = 900 }, false).Wait();
+
+        var board = local.QueryAsync("QWV0", "_User", 0, 50, new[] { "nickname" }).Result;
+        Assert.Contains(board, e => e.Value == 900);
+        AssertValidJson(boards);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("leaderboards unreadable"));
+    }
+}
