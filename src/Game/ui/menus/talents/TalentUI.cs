@@ -45,11 +45,33 @@ public sealed class TalentUI : UIBase
         foreach (var b in 天赋按钮) b.修改点数(PointerButton.Middle);
     }
 
+    // What the two texts last showed: they are rebuilt only when a value or the language changes.
+    int _shownPoints = int.MinValue, _shownLevel = int.MinValue;
+    string _shownPointsLabel, _shownLevelLabel;
+
     protected override void LateUpdate()
     {
         if (!IsOpen) return;
-        if (剩余天赋点数 != null) 剩余天赋点数.text = LanguageManager.GetLanguage("剩余可用天赋点数") + ":" + Fmt.I(User.剩余天赋点数);
-        if (当前玩家等级 != null) 当前玩家等级.text = "【" + LanguageManager.GetLanguage("当前玩家等级") + ":" + Fmt.I(User.UserLevel) + "】";
+        if (剩余天赋点数 != null)
+        {
+            var label = LanguageManager.GetLanguage("剩余可用天赋点数");
+            if (User.剩余天赋点数 != _shownPoints || !ReferenceEquals(label, _shownPointsLabel))
+            {
+                _shownPoints = User.剩余天赋点数;
+                _shownPointsLabel = label;
+                剩余天赋点数.text = label + ":" + Fmt.I(_shownPoints);
+            }
+        }
+        if (当前玩家等级 != null)
+        {
+            var label = LanguageManager.GetLanguage("当前玩家等级");
+            if (User.UserLevel != _shownLevel || !ReferenceEquals(label, _shownLevelLabel))
+            {
+                _shownLevel = User.UserLevel;
+                _shownLevelLabel = label;
+                当前玩家等级.text = "【" + label + ":" + Fmt.I(_shownLevel) + "】";
+            }
+        }
     }
 
     internal static void ResetStatics()

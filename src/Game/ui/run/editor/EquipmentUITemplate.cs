@@ -40,13 +40,6 @@ public static class EquipmentUITemplate
         return go;
     }
 
-    static Text Label(Transform parent, string text, float size, Color color, Vector2 box, Vector2 pos, TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var t = Ui.Label(parent, text, size, color, anchor, box, pos);
-        t.raycastTarget = false;
-        return t;
-    }
-
     static void TopBar(EquipmentUI ui, RectTransform root)
     {
         var bar = ScreenStyle.RoundedPanel(root, "TopBar", ScreenStyle.Panel, null, default, 16);
@@ -58,18 +51,18 @@ public static class EquipmentUITemplate
         var wave = ScreenStyle.RoundedPanel(rt, "Wave", ScreenStyle.Slot, new Vector2(250, 80), Vector2.Zero, 14);
         wave.raycastTarget = false;
         wave.rectTransform.SetAnchor(new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(250, 80));
-        ui.NextLevelNum = Label(wave.transform, "", 36, ScreenStyle.Gold, new Vector2(170, 80), new Vector2(-30, 0));
+        ui.NextLevelNum = RunLook.Label(wave.transform, "", 36, ScreenStyle.Gold, new Vector2(170, 80), new Vector2(-30, 0));
         ui.NextLevelNum.bold = true;
         // The boss badge beside the wave text.
         var bossMark = ScreenStyle.RoundedPanel(ui.NextLevelNum.transform, "bg", new Color(0.8f, 0.18f, 0.2f, 1f), new Vector2(70, 40), new Vector2(118, 0), 10);
         bossMark.raycastTarget = false;
-        Label(bossMark.transform, "BOSS", 20, Color.white, new Vector2(70, 40), Vector2.Zero).bold = true;
+        RunLook.Label(bossMark.transform, "BOSS", 20, Color.white, new Vector2(70, 40), Vector2.Zero).bold = true;
 
         var slots = ScreenStyle.RoundedPanel(rt, "NodeSlots", ScreenStyle.Slot, new Vector2(200, 80), Vector2.Zero, 14);
         slots.raycastTarget = false;
         slots.rectTransform.SetAnchor(new Vector2(0, 0.5f), new Vector2(280, 0), new Vector2(200, 80));
-        Label(slots.transform, LanguageManager.GetLanguage("根节点"), 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
-        ui.NodeNum = Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
+        RunLook.Label(slots.transform, LanguageManager.GetLanguage("根节点"), 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
+        ui.NodeNum = RunLook.Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
         ui.NodeNum.bold = true;
 
         // The strip ends before the first button on the right; four bonds fit at full size.
@@ -124,15 +117,15 @@ public static class EquipmentUITemplate
         // Zoom slider, bottom right of the view.
         var zoom = ScreenStyle.RoundedPanel(fr, "Zoom", ScreenStyle.Panel, new Vector2(360, 64), Vector2.Zero, 14);
         zoom.rectTransform.SetAnchor(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(360, 64));
-        Label(zoom.transform, "−", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(-155, 0));
-        Label(zoom.transform, "+", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(155, 0));
+        RunLook.Label(zoom.transform, "−", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(-155, 0));
+        RunLook.Label(zoom.transform, "+", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(155, 0));
         move.Slider = Ui.Slider(zoom.transform, 0, 1, MoveBg.DefaultValue, new Vector2(260, 24));
 
         // Hints, bottom left.
         var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
         hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));
@@ -153,15 +146,15 @@ public static class EquipmentUITemplate
         // Details (stats) panel over the view.
         var det = ScreenStyle.FramedPanel(fr, "详细信息", ScreenStyle.Panel, out _, new Vector2(760, 640), Vector2.Zero, 2f, 20);
         var info = det.AddComponent<InformationUI>();
-        info.角色信息 = Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(-180, 0), TextAnchor.UpperLeft);
-        info.子弹信息 = Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(180, 0), TextAnchor.UpperLeft);
+        info.角色信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(-180, 0), TextAnchor.UpperLeft);
+        info.子弹信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(180, 0), TextAnchor.UpperLeft);
         ui.详细信息 = det.gameObject;
     }
 
     static void Zone(Transform parent, string name, string label, Color color, Vector2 pos)
     {
         var z = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(330, 100), pos, 18);
-        Label(z.transform, LanguageManager.GetLanguage(label), 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
+        RunLook.Label(z.transform, LanguageManager.GetLanguage(label), 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
     }
 
     static EquipmentSkillButton SkillSlot(Transform parent, string name)
@@ -181,7 +174,7 @@ public static class EquipmentUITemplate
         rt.anchorMin = new Vector2(1, 0); rt.anchorMax = new Vector2(1, 1); rt.pivot = new Vector2(1, 0.5f);
         rt.sizeDelta = new Vector2(SideWidth, -146); rt.anchoredPosition = new Vector2(-12, -61);
 
-        Label(rt, LanguageManager.GetLanguage("背包"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, LanguageManager.GetLanguage("背包"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(420, 50));
         var sr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 520), out var content, default, 8);
         sr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);
@@ -193,10 +186,10 @@ public static class EquipmentUITemplate
         // The node copier covers the bag while a bag entry is dragged.
         var copier = ScreenStyle.RoundedPanel(rt, "节点复制器", new Color(0.2f, 0.5f, 0.3f, 0.95f), new Vector2(SideWidth - 30, 120), default, 18);
         copier.rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(SideWidth - 30, 120));
-        Label(copier.transform, LanguageManager.GetLanguage("拖到这里看广告复制节点"), 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
+        RunLook.Label(copier.transform, LanguageManager.GetLanguage("拖到这里看广告复制节点"), 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
         ui.节点复制器 = copier.gameObject;
 
-        Label(rt, LanguageManager.GetLanguage("预设"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, LanguageManager.GetLanguage("预设"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -604), new Vector2(420, 50));
         var psr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 250), out var pcontent, default, 8);
         psr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);
@@ -233,11 +226,11 @@ public static class EquipmentUITemplate
         iconBg.raycastTarget = false;
         b.Icon = Ui.Image(iconBg.transform, "Icon", null, new Vector2(54, 54));
         b.Icon.raycastTarget = false; b.Icon.preserveAspect = true;
-        b.Name = Label(shadow.transform, "", 22, Color.white, new Vector2(130, 60), new Vector2(40, 14), TextAnchor.MiddleLeft);
+        b.Name = RunLook.Label(shadow.transform, "", 22, Color.white, new Vector2(130, 60), new Vector2(40, 14), TextAnchor.MiddleLeft);
         b.Name.bold = true;
         b.能量图标 = Ui.Image(shadow.transform, "EnergyIcon", SpriteFactory.Circle(24), new Vector2(16, 16), new Vector2(-20, -36));
         b.能量图标.raycastTarget = false;
-        b.能量值 = Label(shadow.transform, "0", 22, new Color(0, 1, 0, 1), new Vector2(100, 30), new Vector2(40, -36), TextAnchor.MiddleLeft);
+        b.能量值 = RunLook.Label(shadow.transform, "0", 22, new Color(0, 1, 0, 1), new Vector2(100, 30), new Vector2(40, -36), TextAnchor.MiddleLeft);
         b.没激活 = Mark(shadow.transform, "没激活", "禁", new Color(0.1f, 0.1f, 0.1f, 0.95f), new Vector2(92, 40));
         b.断连 = Mark(shadow.transform, "断连", "长", new Color(0.8f, 0.5f, 0.1f, 1f), new Vector2(92, 8));
         b.能量不够 = Mark(shadow.transform, "能量不够", "能", new Color(0.85f, 0.15f, 0.15f, 1f), new Vector2(92, -24));
@@ -260,14 +253,14 @@ public static class EquipmentUITemplate
     {
         var m = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(28, 28), pos, 8);
         m.raycastTarget = false;
-        Label(m.transform, glyph, 18, Color.white, new Vector2(28, 28), Vector2.Zero);
+        RunLook.Label(m.transform, glyph, 18, Color.white, new Vector2(28, 28), Vector2.Zero);
         return m.gameObject;
     }
 
     static 节点插入切换 Marker(Transform parent, NodeButton b, 插入位置 where, string glyph, Vector2 size, Vector2 pos)
     {
         var img = ScreenStyle.RoundedPanel(parent, "Marker" + where, new Color(0.15f, 0.15f, 0.15f, 0.8f), size, pos, 10);
-        Label(img.transform, glyph, 24, Color.white, size, Vector2.Zero);
+        RunLook.Label(img.transform, glyph, 24, Color.white, size, Vector2.Zero);
         var m = img.AddComponent<节点插入切换>();
         m.插入位置 = where; m._nodeButton = b; m.bg = img;
         img.gameObject.SetActive(false);
@@ -295,10 +288,10 @@ public static class EquipmentUITemplate
         b.Icon.raycastTarget = false; b.Icon.preserveAspect = true;
         b.Quality = ScreenStyle.RoundedPanel(iconBg.transform, "Quality", Color.white, new Vector2(14, 14), new Vector2(24, 24), 7);
         b.Quality.raycastTarget = false;
-        b.Name = Label(card.transform, "", 26, Color.white, new Vector2(230, 40), new Vector2(20, 12), TextAnchor.MiddleLeft);
+        b.Name = RunLook.Label(card.transform, "", 26, Color.white, new Vector2(230, 40), new Vector2(20, 12), TextAnchor.MiddleLeft);
         b.Name.bold = true;
-        b.Cost = Label(card.transform, "", 20, new Color(0.5f, 0.9f, 0.5f, 1f), new Vector2(230, 30), new Vector2(20, -20), TextAnchor.MiddleLeft);
-        b.NumText = Label(card.transform, "", 32, ScreenStyle.Gold, new Vector2(80, 60), new Vector2((SideWidth - 50) / 2 - 50, 0), TextAnchor.MiddleRight);
+        b.Cost = RunLook.Label(card.transform, "", 20, new Color(0.5f, 0.9f, 0.5f, 1f), new Vector2(230, 30), new Vector2(20, -20), TextAnchor.MiddleLeft);
+        b.NumText = RunLook.Label(card.transform, "", 32, ScreenStyle.Gold, new Vector2(80, 60), new Vector2((SideWidth - 50) / 2 - 50, 0), TextAnchor.MiddleRight);
         b.NumText.bold = true;
         slot.gameObject.SetActive(false);
         return slot.gameObject;
@@ -311,8 +304,8 @@ public static class EquipmentUITemplate
         item.羁绊背景 = bg;
         item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40), new Vector2(-64, 0));
         item.羁绊图标.raycastTarget = false;
-        item.羁绊名称和激活个数 = Label(bg.transform, "", 19, Color.white, new Vector2(90, 70), new Vector2(4, 0), TextAnchor.MiddleLeft);
-        item.激活个数 = Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(66, 0));
+        item.羁绊名称和激活个数 = RunLook.Label(bg.transform, "", 19, Color.white, new Vector2(90, 70), new Vector2(4, 0), TextAnchor.MiddleLeft);
+        item.激活个数 = RunLook.Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(66, 0));
         item.激活个数.bold = true;
         bg.gameObject.SetActive(false);
         return bg.gameObject;
@@ -323,7 +316,7 @@ public static class EquipmentUITemplate
         var bg = ScreenStyle.RoundedPanel(null, nameof(PrefabItem), ScreenStyle.Slot, new Vector2(SideWidth - 50, 80), default, 16);
         var item = bg.AddComponent<PrefabItem>();
         item.预设根 = bg.gameObject;
-        item.Summary = Label(bg.transform, "", 24, Color.white, new Vector2(200, 60), new Vector2(-100, 0), TextAnchor.MiddleLeft);
+        item.Summary = RunLook.Label(bg.transform, "", 24, Color.white, new Vector2(200, 60), new Vector2(-100, 0), TextAnchor.MiddleLeft);
         var chips = Ui.Rect(bg.transform, "背景", new Vector2(200, 40), new Vector2(100, 0));
         var row = chips.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 4; row.childControlWidth = row.childControlHeight = false; row.childForceExpandWidth = row.childForceExpandHeight = false;

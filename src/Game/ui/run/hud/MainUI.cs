@@ -31,6 +31,12 @@ public sealed class MainUI : UIBase
     public static readonly Color TimerWarning = new(1, 0, 0, 1);
     public static readonly Color TimerNormal = new(1, 1, 1, 1);
 
+    // The values last written into the texts: a text is rebuilt only when its value changes,
+    // so the per-frame refresh allocates no strings. MinValue means "not shown yet".
+    int _shownGold = int.MinValue, _shownLevel = int.MinValue, _shownRound = int.MinValue;
+    long _shownSeconds = long.MinValue;
+    string _shownRoundLabel;
+
     protected override void Awake()
     {
         base.Awake();
@@ -115,8 +121,16 @@ public sealed class MainUI : UIBase
         var a = player.角色属性;
         BloodBar?.UpDateBar(player.当前血量, a.最大血量, a.血量恢复速度);
         EnergyBar?.UpDateBar(player.剩余能量值, a.最大能量值, a.能量回复速度);
-        if (goldCoinNum != null) goldCoinNum.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", player.goldCoin);
-        if (角色等级 != null) 角色等级.text = string.Format(CultureInfo.InvariantCulture, "Lv:{0}", player.角色局内等级);
+        if (goldCoinNum != null && player.goldCoin != _shownGold)
+        {
+            _shownGold = player.goldCoin;
+            goldCoinNum.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", player.goldCoin);
+        }
+        if (角色等级 != null && player.角色局内等级 != _shownLevel)
+        {
+            _shownLevel = player.角色局内等级;
+            角色等级.text = string.Format(CultureInfo.InvariantCulture, "Lv:{0}", player.角色局内等级);
+        }
         var level = LevelManager.Instance;
         if (level.bBossLevel && Boss != null && !Boss.IsDestroyed)
         {
@@ -130,9 +144,23 @@ public sealed class MainUI : UIBase
             bool warn = t <= 10;
             tRemainTime.color = warn ? TimerWarning : TimerNormal;
             tRemainTime.transform.localScale = warn ? new Vector3(1.2f, 1.2f, 1.2f) : Vector3.One;
-            tRemainTime.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", t);
+            // The shown whole seconds, rounded as the format rounds; the bits tell -0 from 0.
+            long seconds = BitConverter.SingleToInt32Bits(MathF.Round(t, MidpointRounding.AwayFromZero));
+            if (seconds != _shownSeconds)
+            {
+                _shownSeconds = seconds;
+                tRemainTime.text = string.Format(CultureInfo.InvariantCulture, "{0:N0}", t);
+            }
         }
         if (tRoundNum != null)
-            tRoundNum.text = LanguageManager.GetLanguage("波次") + ":" + string.Format(CultureInfo.InvariantCulture, "{0:N0}", level.roundNum);
+        {
+            var label = LanguageManager.GetLanguage("波次");
+            if (level.roundNum != _shownRound || !ReferenceEquals(label, _shownRoundLabel))
+            {
+                _shownRound = level.roundNum;
+                _shownRoundLabel = label;
+                tRoundNum.text = label + ":" + string.Format(CultureInfo.InvariantCulture, "{0:N0}", level.roundNum);
+            }
+        }
     }
 }
