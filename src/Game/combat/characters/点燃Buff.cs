@@ -50,7 +50,7 @@ public struct 点燃Buff : BuffBase
         var (marked, mark) = owner.BuffComponent.GetBuff<元素标记>();
         if (marked && mark.羁绊类型 == 羁绊类型.落日之焰) damage *= 2;
         // The owner may die of this tick; its buffs (this one included) end inside the call.
-        owner.BeAttacked(damage, false, new List<object>());
+        owner.BeAttacked(damage, false, CharacterBase.NoSource);
     }
 
     public void 移除buff()
