@@ -39,7 +39,7 @@ public sealed class EnemyCharge : EnemySkillBase
     protected override void 技能前摇()
     {
         var owner = EnemyBase.transform;
-        direction = Towards(OwnerPosition, ArenaPlayer.Transform?.position2D ?? OwnerPosition);
+        direction = Mathf.Normalized((ArenaPlayer.Transform?.position2D ?? OwnerPosition) - OwnerPosition);
         if (direction != Vector2.Zero) owner.right = direction;
         if (技能范围预设 == null) return;
 
@@ -78,13 +78,6 @@ public sealed class EnemyCharge : EnemySkillBase
             t.position = v;
         }, new Vector3(end, t.position.Z), seconds, t).SetEase(Ease.Linear);
         _move = move;
-    }
-
-    static Vector2 Towards(Vector2 from, Vector2 to)
-    {
-        var d = to - from;
-        float len = d.Length();
-        return len <= 0.00001f ? Vector2.Zero : d / len;
     }
 
     public override EnemySkillBase Clone()
