@@ -75,18 +75,12 @@ public sealed class BulletManager : InstanceBase<BulletManager>
                 float a = attributes.移动属性.均匀散射
                     ? (i + 0.5f) * (spread / n) - spread * 0.5f
                     : Rng.Range(-0.5f, 0.5f) * spread;
-                return Mathf.Rotate(Normalized(baseDir), a);
+                return Mathf.Rotate(Mathf.Normalized(baseDir), a);
             }
             case 移动类型.环绕:
-                return Mathf.Rotate(Normalized(CombatHooks.GunDirection()), (float)i / n * 360f);
+                return Mathf.Rotate(Mathf.Normalized(CombatHooks.GunDirection()), (float)i / n * 360f);
             default:
                 return Vector2.UnitX;
         }
-    }
-
-    static Vector2 Normalized(Vector2 v)
-    {
-        float len = v.Length();
-        return len > 1e-5f ? v / len : Vector2.Zero;
     }
 }

@@ -27,7 +27,7 @@ public sealed class PitTests : ArenaFixture
         Assert.Equal(1100, Pit.属性增强.血量增强);
         Assert.Equal(深渊.RadiusFraction(3333) * Pit.最大半径, Pit.深渊半径, 4);
         Seconds(1.1f);
-        Assert.Equal(深渊.RadiusFraction(3333), Pit._material.GetFloat(深渊.RadiusPercent), 4);
+        Assert.Equal(深渊.RadiusFraction(3333), Pit._material.GetFloat(Shader.RadiusPercent), 4);
     }
 
     [Fact]
@@ -73,11 +73,11 @@ public sealed class PitTests : ArenaFixture
         int ran = 0;
         Pit.EndGame(() => ran++);
         Seconds(3.1f);
-        Assert.Equal(0f, Pit._material.GetFloat(深渊.RadiusPercent), 4);
+        Assert.Equal(0f, Pit._material.GetFloat(Shader.RadiusPercent), 4);
         Assert.Equal(0, ran);
         Seconds(2f);
         Assert.Equal(1, ran);
-        Assert.Equal(Color.white, Pit._material.GetColor(深渊.OldColor));
+        Assert.Equal(Color.white, Pit._material.GetColor(Shader.OldColor));
     }
 
     [Theory]

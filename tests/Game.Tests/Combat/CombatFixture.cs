@@ -68,17 +68,7 @@ public abstract class CombatFixture : FrameworkFixture
     protected int Waiting(string key) => PoolManager.Instance.Pool.TryGetValue(key, out var l) ? l.Count : 0;
 
     /// <summary>Active pooled objects of that key in the pool root.</summary>
-    protected List<GameObject> Live(string key)
-    {
-        var list = new List<GameObject>();
-        var root = PoolManager.Instance.PoolRoot;
-        for (int i = 0; i < root.childCount; i++)
-        {
-            var go = root.GetChild(i).gameObject;
-            if (go.Name == key && go.activeSelf) list.Add(go);
-        }
-        return list;
-    }
+    protected List<GameObject> Live(string key) => PoolProbe.Live(key);
 
     protected void Frames(int n, float dt) => World.StepFrames(n, dt);
 }

@@ -87,10 +87,5 @@ public class MoveBase : Behaviour, IEnemyMover
         if (v != Vector2.Zero) transform.right = v;
     }
 
-    protected Vector2 Towards(Vector2 target)
-    {
-        var d = target - transform.position2D;
-        float len = d.Length();
-        return len <= 0.00001f ? Vector2.Zero : d / len;
-    }
+    protected Vector2 Towards(Vector2 target) => Mathf.Normalized(target - transform.position2D);
 }

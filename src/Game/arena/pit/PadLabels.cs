@@ -15,6 +15,7 @@ public sealed class PadLabels : Behaviour
     readonly List<深渊进化> _pads = new();
     readonly List<(RectTransform box, Text text, Image bar)> _items = new();
     Canvas _canvas;
+    Camera _camera;
 
     public static PadLabels Build(IReadOnlyList<深渊进化> pads)
     {
@@ -52,7 +53,9 @@ public sealed class PadLabels : Behaviour
         }
         if (_canvas.enabled != any) _canvas.enabled = any;
         if (!any) return;
-        var cam = Camera.main;
+        // The battle camera lasts the run: looked up again only once it is gone or switched off.
+        if (!_camera || !_camera.isActiveAndEnabled) _camera = Camera.main;
+        var cam = _camera;
         for (int i = 0; i < _pads.Count; i++)
         {
             var pad = _pads[i];

@@ -9,12 +9,6 @@ namespace Game;
 /// </summary>
 public class 深渊 : Behaviour
 {
-    public static readonly int RadiusPercent = Shader.PropertyToID("_RadiusPercent");
-    public static readonly int NewColor = Shader.PropertyToID("_NewColor");
-    public static readonly int OldColor = Shader.PropertyToID("_OldColor");
-    public static readonly int Pos = Shader.PropertyToID("_Pos");
-    public static readonly int ChangeRadius = Shader.PropertyToID("_ChangeRadius");
-
     // Node-kind colours of the finale pulse: modifier, attack, multi, trigger.
     static readonly Color[] NodeTypeColors =
     {
@@ -48,7 +42,7 @@ public class 深渊 : Behaviour
         深渊半径 = f * 最大半径;
         var m = _material;
         Tweens.Kill(m);
-        Tweens.Float(() => m.GetFloat(RadiusPercent), v => m.SetFloat(RadiusPercent, v), f, 1f, m);
+        Tweens.Float(() => m.GetFloat(Shader.RadiusPercent), v => m.SetFloat(Shader.RadiusPercent, v), f, 1f, m);
     }
 
     /// <summary>Pit radius as a fraction of the arena's half-size: 30 % at 0, the full half-size at 20000.</summary>
@@ -71,21 +65,21 @@ public class 深渊 : Behaviour
     public void ChangeColor(Color newColor, Vector3 position, float endValue, float time)
     {
         var m = _material;
-        m.SetColor(NewColor, newColor);
-        m.SetVector(Pos, new Vector4(position, 0));
-        Tweens.Float(() => m.GetFloat(ChangeRadius), v => m.SetFloat(ChangeRadius, v), endValue, time, this)
+        m.SetColor(Shader.NewColor, newColor);
+        m.SetVector(Shader.Pos, new Vector4(position, 0));
+        Tweens.Float(() => m.GetFloat(Shader.ChangeRadius), v => m.SetFloat(Shader.ChangeRadius, v), endValue, time, this)
             .SetUnscaled()
-            .OnComplete(() => { m.SetColor(OldColor, newColor); m.SetFloat(ChangeRadius, 0f); });
+            .OnComplete(() => { m.SetColor(Shader.OldColor, newColor); m.SetFloat(Shader.ChangeRadius, 0f); });
     }
 
     public void 深渊收缩(Color newColor, float time)
     {
         var m = _material;
-        m.SetColor(NewColor, m.GetColor(OldColor));
-        m.SetColor(OldColor, newColor);
-        m.SetVector(Pos, Vector4.Zero);
-        m.SetFloat(ChangeRadius, 3f);
-        Tweens.Float(() => m.GetFloat(ChangeRadius), v => m.SetFloat(ChangeRadius, v), 0f, time, this).SetUnscaled();
+        m.SetColor(Shader.NewColor, m.GetColor(Shader.OldColor));
+        m.SetColor(Shader.OldColor, newColor);
+        m.SetVector(Shader.Pos, Vector4.Zero);
+        m.SetFloat(Shader.ChangeRadius, 3f);
+        Tweens.Float(() => m.GetFloat(Shader.ChangeRadius), v => m.SetFloat(Shader.ChangeRadius, v), 0f, time, this).SetUnscaled();
     }
 
     /// <summary>The finale: the pit closes, pulses through the node colours, and the action runs 5 s later.</summary>
@@ -93,7 +87,7 @@ public class 深渊 : Behaviour
     {
         var m = _material;
         Tweens.Kill(m);
-        Tweens.Float(() => m.GetFloat(RadiusPercent), v => m.SetFloat(RadiusPercent, v), 0f, 3f, m);
+        Tweens.Float(() => m.GetFloat(Shader.RadiusPercent), v => m.SetFloat(Shader.RadiusPercent, v), 0f, 3f, m);
         GameTask.Run(async () =>
         {
             for (int i = 0; i < 4; i++)

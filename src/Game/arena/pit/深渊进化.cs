@@ -13,7 +13,6 @@ namespace Game;
 public class 深渊进化 : Behaviour
 {
     public const string 切换状态Event = "切换状态";
-    public static readonly int Offset = Shader.PropertyToID("_Offset");
 
     static readonly Vector2[] Offsets = { new(-8, -8), new(8, -8), new(8, 8), new(-8, 8) };
 
@@ -57,7 +56,7 @@ public class 深渊进化 : Behaviour
         if (_renderer != null)
         {
             _block ??= new MaterialPropertyBlock();
-            _block.SetFloat(Offset, Rng.Range(0, 100));
+            _block.SetFloat(Shader.Offset, Rng.Range(0, 100));
             _renderer.SetPropertyBlock(_block);
             // Restarts the sprite's animation; a sprite on the pad's own object is left alone.
             if (_renderer.gameObject != gameObject)

@@ -11,8 +11,6 @@ namespace Game;
 /// </summary>
 public sealed class EnemyCharge : EnemySkillBase
 {
-    static readonly int Percent = Shader.PropertyToID("_Percent");
-
     public float 冲锋距离 = 6f;
     /// <summary>Seconds the full distance takes.</summary>
     public float 冲锋时长 = 0.4f;
@@ -23,7 +21,6 @@ public sealed class EnemyCharge : EnemySkillBase
     /// <summary>Template name of the range marker.</summary>
     public string 技能范围预设名 = EnemySkillTemplates.RangeMarker;
     [JsonIgnore] public Template 技能范围预设;
-    [JsonIgnore] MaterialPropertyBlock _block;
     [JsonIgnore] RaycastHit2D[] _hit = new RaycastHit2D[1];
     [JsonIgnore] Tween _move;
 
@@ -41,9 +38,8 @@ public sealed class EnemyCharge : EnemySkillBase
 
     protected override void 技能前摇()
     {
-        _block ??= new MaterialPropertyBlock();
         var owner = EnemyBase.transform;
-        direction = Towards(OwnerPosition, ArenaPlayer.Transform?.position2D ?? OwnerPosition);
+        direction = Mathf.Normalized((ArenaPlayer.Transform?.position2D ?? OwnerPosition) - OwnerPosition);
         if (direction != Vector2.Zero) owner.right = direction;
         if (技能范围预设 == null) return;
 
@@ -51,11 +47,7 @@ public sealed class EnemyCharge : EnemySkillBase
         var marker = PoolManager.Instance.GetGameObject(技能范围预设.Name, 技能范围预设, null, new Vector3(at, 0f), owner.eulerZ, 1f);
         float spriteY = EnemyBase.Sprite != null ? EnemyBase.Sprite.transform.localScale.Y : 1f;
         marker.transform.localScale = new Vector3(冲锋距离, spriteY, 0f);
-        var r = marker.GetComponent<SpriteRenderer>();
-        var block = _block;
-        SetPercent(r, block, 0f);
-        Tweens.Float(() => 0f, v => SetPercent(r, block, v), 1f, 前摇, marker)
-            .OnComplete(() => PoolManager.Instance.AddGameObjectToPool(marker));
+        FillMarker(marker);
     }
 
     protected override void SkillBody()
@@ -88,24 +80,9 @@ public sealed class EnemyCharge : EnemySkillBase
         _move = move;
     }
 
-    static void SetPercent(SpriteRenderer r, MaterialPropertyBlock block, float v)
-    {
-        if (r == null || r.IsDestroyed) return;
-        block.SetFloat(Percent, v);
-        r.SetPropertyBlock(block);
-    }
-
-    static Vector2 Towards(Vector2 from, Vector2 to)
-    {
-        var d = to - from;
-        float len = d.Length();
-        return len <= 0.00001f ? Vector2.Zero : d / len;
-    }
-
     public override EnemySkillBase Clone()
     {
         var c = (EnemyCharge)base.Clone();
-        c._block = null;
         c._move = null;
         c.direction = Vector2.Zero;
         c._hit = new RaycastHit2D[1];

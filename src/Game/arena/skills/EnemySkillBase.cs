@@ -29,6 +29,9 @@ public abstract class EnemySkillBase
     /// <summary>Counts the owner's activations, so a delayed part of an earlier life leaves this one alone.</summary>
     [JsonIgnore] protected int OwnerLife { get; private set; }
 
+    /// <summary>The block the range marker's fill goes through, made at the first telegraph.</summary>
+    [JsonIgnore] MaterialPropertyBlock _markerBlock;
+
     protected EnemySkillBase()
     {
         前摇 = 0.5f;
@@ -133,7 +136,25 @@ public abstract class EnemySkillBase
         c.EnemyBase = null;
         c.totalTime = 0f;
         c.OwnerLife = 0;
+        c._markerBlock = null;
         return c;
+    }
+
+    /// <summary>Fills a pooled range marker's "_Percent" from 0 to 1 over the wind-up, then hands it back to the pool.</summary>
+    protected void FillMarker(GameObject marker)
+    {
+        var block = _markerBlock ??= new MaterialPropertyBlock();
+        var r = marker.GetComponent<SpriteRenderer>();
+        SetPercent(r, block, 0f);
+        Tweens.Float(() => 0f, v => SetPercent(r, block, v), 1f, 前摇, marker)
+            .OnComplete(() => PoolManager.Instance.AddGameObjectToPool(marker));
+    }
+
+    static void SetPercent(SpriteRenderer r, MaterialPropertyBlock block, float v)
+    {
+        if (r == null || r.IsDestroyed) return;
+        block.SetFloat(Shader.Percent, v);
+        r.SetPropertyBlock(block);
     }
 
     /// <summary>The owner's position, in the plane.</summary>

@@ -11,8 +11,6 @@ namespace Game;
 /// </summary>
 public sealed class 生成小怪 : EnemySkillBase
 {
-    static readonly int Percent = Shader.PropertyToID("_Percent");
-
     /// <summary>Template name of the circle marker.</summary>
     public string 圆形警示框名 = EnemySkillTemplates.CircleMarker;
     [JsonIgnore] public Template 圆形警示框;
@@ -21,7 +19,6 @@ public sealed class 生成小怪 : EnemySkillBase
     [JsonIgnore] public Template Enemy;
     public bool 随机位置;
     [JsonIgnore] public Vector2 Pos;
-    [JsonIgnore] MaterialPropertyBlock _block;
 
     public 生成小怪()
     {
@@ -38,7 +35,6 @@ public sealed class 生成小怪 : EnemySkillBase
 
     protected override void 技能前摇()
     {
-        _block ??= new MaterialPropertyBlock();
         float radius = EnemySkillTemplates.ColliderRadius(Enemy);
         if (随机位置)
         {
@@ -54,11 +50,7 @@ public sealed class 生成小怪 : EnemySkillBase
         if (圆形警示框 == null) return;
         var marker = PoolManager.Instance.GetGameObject(圆形警示框.Name, 圆形警示框, null, new Vector3(Pos, 0f), 0f, 1f);
         marker.transform.localScale = new Vector3(radius * 2f, radius * 2f, 0f);
-        var r = marker.GetComponent<SpriteRenderer>();
-        var block = _block;
-        SetPercent(r, block, 0f);
-        Tweens.Float(() => 0f, v => SetPercent(r, block, v), 1f, 前摇, marker)
-            .OnComplete(() => PoolManager.Instance.AddGameObjectToPool(marker));
+        FillMarker(marker);
     }
 
     protected override void SkillBody()
@@ -67,17 +59,9 @@ public sealed class 生成小怪 : EnemySkillBase
         PoolManager.Instance.GetGameObject(Enemy.Name, Enemy, null, new Vector3(Pos, 0f), 0f, 1f);
     }
 
-    static void SetPercent(SpriteRenderer r, MaterialPropertyBlock block, float v)
-    {
-        if (r == null || r.IsDestroyed) return;
-        block.SetFloat(Percent, v);
-        r.SetPropertyBlock(block);
-    }
-
     public override EnemySkillBase Clone()
     {
         var c = (生成小怪)base.Clone();
-        c._block = null;
         c.Pos = Vector2.Zero;
         return c;
     }

@@ -5,8 +5,6 @@ namespace Game;
 /// <summary>The warning marker shown at a spawn point: it blinks faster and faster.</summary>
 public class SpawnEffect : Behaviour
 {
-    public static readonly int SpeedId = Shader.PropertyToID("_Speed");
-
     public SpriteRenderer _renderer;
     public float 闪烁速度;
     public float 增速 = 6f;
@@ -20,7 +18,7 @@ public class SpawnEffect : Behaviour
     {
         闪烁速度 += 增速 * Time.fixedDeltaTime;
         if (_renderer == null) return;
-        _block.SetFloat(SpeedId, 闪烁速度);
+        _block.SetFloat(Shader.Speed, 闪烁速度);
         _renderer.SetPropertyBlock(_block);
     }
 }

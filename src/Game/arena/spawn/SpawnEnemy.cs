@@ -139,9 +139,6 @@ public class SpawnEnemy : Behaviour
                 _ => new Vector2(u, -0.8f * R),
             };
         }
-        var d = Rng.InsideUnitCircle();
-        float len = d.Length();
-        d = len <= 0.00001f ? Vector2.Zero : d / len;
-        return d * Rng.Range(0f, r);
+        return Mathf.Normalized(Rng.InsideUnitCircle()) * Rng.Range(0f, r);
     }
 }

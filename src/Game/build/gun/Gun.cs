@@ -33,6 +33,7 @@ public class Gun : Behaviour
     public float shootBackTime;
 
     Player _player;
+    Camera _camera;
 
     protected override void Awake()
     {
@@ -126,7 +127,9 @@ public class Gun : Behaviour
         }
         aim = Vector2.Zero;
         if (!Input.GetMouseButton(0)) return false;
-        var cam = Camera.main;
+        // The battle camera lasts the run: looked up again only once it is gone or switched off.
+        if (!_camera || !_camera.isActiveAndEnabled) _camera = Camera.main;
+        var cam = _camera;
         if (cam == null) return false;
         var m = cam.ScreenToWorldPoint(new Vector3(Input.mousePosition, 0f));
         var to = new Vector2(m.X, m.Y) - transform.position2D;

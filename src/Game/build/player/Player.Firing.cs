@@ -42,16 +42,7 @@ public partial class Player
             while (NextGroup(key, out key, out var group))
             {
                 // A recompilation during the waits refills the map with new lists; this one is finished as it was.
-                for (int i = 0; i < group.Count; i++)
-                {
-                    var entry = group[i];
-                    if (剩余能量值 >= entry.能量消耗 && CanAttack && !次元穿梭中 && !换弹中 && IsRegistered)
-                    {
-                        if (!UnlimitedFire) 剩余能量值 -= entry.能量消耗;
-                        entry.Attack?.Invoke();
-                        fired++;
-                    }
-                }
+                fired += FireGroup(group, !UnlimitedFire);
                 await GameTask.Delay(ShotWaitMs(interval));
                 if (IsDestroyed) return;
             }
@@ -109,18 +100,25 @@ public partial class Player
         if (!CanAttack || 次元穿梭中 || 换弹中 || !IsRunning || !IsRegistered) return;
         int count = 0;
         int key = int.MinValue;
-        while (NextGroup(key, out key, out var group))
-            for (int i = 0; i < group.Count; i++)
-            {
-                var entry = group[i];
-                if (剩余能量值 >= entry.能量消耗 && CanAttack && !次元穿梭中 && !换弹中 && IsRegistered)
-                {
-                    if (消耗能量) 剩余能量值 -= entry.能量消耗;
-                    entry.Attack?.Invoke();
-                    count++;
-                }
-            }
+        while (NextGroup(key, out key, out var group)) count += FireGroup(group, 消耗能量);
         if (count == 0) ReloadIfRegenIsSlow();
+    }
+
+    /// <summary>Fires each entry of a group the player's energy affords while it may shoot; returns how many fired.</summary>
+    int FireGroup(List<AttackStruct> group, bool spend)
+    {
+        int count = 0;
+        for (int i = 0; i < group.Count; i++)
+        {
+            var entry = group[i];
+            if (剩余能量值 >= entry.能量消耗 && CanAttack && !次元穿梭中 && !换弹中 && IsRegistered)
+            {
+                if (spend) 剩余能量值 -= entry.能量消耗;
+                entry.Attack?.Invoke();
+                count++;
+            }
+        }
+        return count;
     }
 
     /// <summary>Gains energy up to the maximum and shows the gain.</summary>

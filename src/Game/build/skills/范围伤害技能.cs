@@ -58,7 +58,7 @@ static class 周围敌人
         {
             var c = found[i];
             var character = c != null && !c.IsDestroyed ? c.gameObject.GetComponent<CharacterBase>() : null;
-            character?.BeAttacked(damage, false, new List<object>());
+            character?.BeAttacked(damage, false, CharacterBase.NoSource);
         }
     }
 }

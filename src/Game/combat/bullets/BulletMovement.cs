@@ -116,7 +116,7 @@ public sealed class BulletMovement : BulletComponentBase
 
     void Line(float deltaTime)
     {
-        var dir = Normalized(_MoveStruct.方向);
+        var dir = Mathf.Normalized(_MoveStruct.方向);
         dir = Mathf.Rotate(dir, _MoveStruct.转向角度);
         _MoveStruct.方向 = dir;
 
@@ -190,7 +190,7 @@ public sealed class BulletMovement : BulletComponentBase
 
         if (target != null && target.activeInHierarchy)
         {
-            var u = Normalized(_MoveStruct.方向);
+            var u = Mathf.Normalized(_MoveStruct.方向);
             var o = target.transform.position2D - pos;
             if (Vector2.Dot(u, o) < -0.99999f)
             {
@@ -202,7 +202,7 @@ public sealed class BulletMovement : BulletComponentBase
                 float step = Time.deltaTime * _MoveStruct.实际速度;
                 if (step > 0.3f) step = (step - 0.3f) / 3f + 0.3f;
                 float h = Mathf.Clamp01(step);
-                _MoveStruct.方向 = Normalized(u + (o - u) * h);
+                _MoveStruct.方向 = Mathf.Normalized(u + (o - u) * h);
             }
         }
 
@@ -213,12 +213,6 @@ public sealed class BulletMovement : BulletComponentBase
         for (int i = 0; i < m; i++)
             if (ReferenceEquals(gm.collider2Ds[i], damage._lastCollider2D)) { still = true; break; }
         if (!still) damage._lastCollider2D = null;
-    }
-
-    static Vector2 Normalized(Vector2 v)
-    {
-        float len = v.Length();
-        return len > 1e-5f ? v / len : Vector2.Zero;
     }
 
     public override void InitSelf(BulletComponentBase other)

@@ -18,6 +18,14 @@ internal static class BuffVisual
         return go;
     }
 
+    /// <summary>A pooled visual over <paramref name="owner"/>, scaled to an enemy's collider radius.</summary>
+    public static GameObject TakeOver(Template template, string defaultTemplate, CharacterBase owner)
+    {
+        var go = Take(template, defaultTemplate, PositionOf(owner), 1f);
+        if (go != null && owner is IEnemyBuffTarget enemy) go.transform.localScale = new Vector3(enemy.ColliderRadius);
+        return go;
+    }
+
     public static void Follow(GameObject visual, CharacterBase owner)
     {
         if (visual == null || owner == null || owner.IsDestroyed) return;

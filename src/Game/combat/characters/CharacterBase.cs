@@ -22,6 +22,9 @@ public abstract class CharacterBase : Behaviour
     /// </summary>
     public abstract void BeAttacked(int atk, bool bBaoJi, List<object> objects);
 
+    /// <summary>The context of a hit without a source (ignite ticks, area skills); shared, so nothing adds to it.</summary>
+    public static readonly List<object> NoSource = new(0);
+
     /// <summary>Ends every buff.</summary>
     public virtual void Dead() => BuffComponent.ResetComponent();
 

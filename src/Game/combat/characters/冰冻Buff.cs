@@ -24,7 +24,7 @@ public struct 冰冻Buff : BuffBase
     public void 初始Buff(CharacterBase character)
     {
         OwnerCharacter = character;
-        冰冻物体 = BuffVisual.Take(冰冻预设, DefaultTemplate, BuffVisual.PositionOf(character), 1f);
+        冰冻物体 = BuffVisual.TakeOver(冰冻预设, DefaultTemplate, character);
         if (character is not IEnemyBuffTarget enemy) return;
         if (!enemy.bBoss)
         {
@@ -32,7 +32,6 @@ public struct 冰冻Buff : BuffBase
             tempMoveBase = enemy.MoveBase;
             tempMoveBase?.SetSpeed(0f);
         }
-        if (冰冻物体 != null) 冰冻物体.transform.localScale = new System.Numerics.Vector3(enemy.ColliderRadius);
     }
 
     public void 更新Buff(BuffBase buff) => 持续时间 = buff.持续时间;

@@ -29,9 +29,7 @@ public struct 点燃Buff : BuffBase
     public void 初始Buff(CharacterBase character)
     {
         OwnerCharacter = character;
-        点燃物体 = BuffVisual.Take(点燃预设, DefaultTemplate, BuffVisual.PositionOf(character), 1f);
-        if (character is IEnemyBuffTarget enemy && 点燃物体 != null)
-            点燃物体.transform.localScale = new System.Numerics.Vector3(enemy.ColliderRadius);
+        点燃物体 = BuffVisual.TakeOver(点燃预设, DefaultTemplate, character);
     }
 
     public void 更新Buff(BuffBase buff)
@@ -52,7 +50,7 @@ public struct 点燃Buff : BuffBase
         var (marked, mark) = owner.BuffComponent.GetBuff<元素标记>();
         if (marked && mark.羁绊类型 == 羁绊类型.落日之焰) damage *= 2;
         // The owner may die of this tick; its buffs (this one included) end inside the call.
-        owner.BeAttacked(damage, false, new List<object>());
+        owner.BeAttacked(damage, false, CharacterBase.NoSource);
     }
 
     public void 移除buff()

@@ -27,17 +27,7 @@ public abstract class EffectFixture : KindFixture
     }
 
     /// <summary>Active pooled objects of that key in the pool root.</summary>
-    protected List<GameObject> Live(string key)
-    {
-        var list = new List<GameObject>();
-        var root = PoolManager.Instance.PoolRoot;
-        for (int i = 0; i < root.childCount; i++)
-        {
-            var go = root.GetChild(i).gameObject;
-            if (go.Name == key && go.activeSelf) list.Add(go);
-        }
-        return list;
-    }
+    protected List<GameObject> Live(string key) => PoolProbe.Live(key);
 
     /// <summary>
     /// A still bullet at <paramref name="at"/> that never ends by itself. It targets nothing, so it

@@ -21,14 +21,8 @@ public static class NodeEffectContext
     /// <summary>The live bullet's movement component, or null for a record without a live object.</summary>
     public static BulletMovement Movement(Bullet owner) => Live<BulletMovement>(owner);
 
-    static T Live<T>(Bullet owner) where T : BulletComponentBase
-    {
-        if (owner?.BulletMono == null || owner.Components == null) return null;
-        var list = owner.Components;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i] is T t) return t;
-        return null;
-    }
+    static T Live<T>(Bullet owner) where T : BulletComponentBase =>
+        owner?.BulletMono == null ? null : EffectSupport.Find<T>(owner);
 
     /// <summary>The stored record of type <typeparamref name="T"/>, without adding one when missing.</summary>
     public static bool TryGetEffectData<T>(Bullet owner, out T data) where T : struct, 效果数据接口
@@ -42,5 +36,5 @@ public static class NodeEffectContext
     }
 
     /// <summary>The registered player, or null.</summary>
-    public static Player Player => MainManager.Instance?.Player;
+    public static Player Player => EffectSupport.Player;
 }
