@@ -118,15 +118,8 @@ public sealed class EventSystem : IWorldSystem
         return results;
     }
 
-    /// <summary>Whether the element is among those under a screen point.</summary>
-    public bool IsUnder(GameObject go, Vector2 screenPoint)
-    {
-        foreach (var r in RaycastAll(screenPoint, new List<RaycastResult>())) if (r.gameObject == go) return true;
-        return false;
-    }
-
     /// <summary>Whether any UI element is under the mouse.</summary>
-    public bool IsPointerOverGameObject() => RaycastAll(_world.Input.mousePosition, new List<RaycastResult>()).Count > 0;
+    public bool IsPointerOverGameObject() => RaycastAll(_world.Input.mousePosition, _hits).Count > 0;
 
     RaycastResult FirstHit(Vector2 p)
     {
