@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Engine.Tests.UI;
 
-public class LayoutAllocationTests
+public class UiFrameAllocationTests
 {
     [Fact]
     public void Rebuilding_nested_layout_groups_allocates_nothing()
@@ -29,6 +29,22 @@ public class LayoutAllocationTests
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++) LayoutRebuilder.ForceRebuildLayoutImmediate(column);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Frames_with_the_pointer_resting_on_a_layout_allocate_nothing()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var row = Ui.Rect(c.transform, "Row", new Vector2(400, 100));
+        row.gameObject.AddComponent<HorizontalLayoutGroup>().childControlWidth = true;
+        for (int k = 0; k < 3; k++) Ui.Panel(row, "Cell" + k, size: new Vector2(50, 50));
+        u.MoveTo(new Vector2(960, 540));
+        u.World.StepFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        u.World.StepFrames(10);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
