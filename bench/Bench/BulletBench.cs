@@ -64,20 +64,13 @@ public static class BulletBench
         player.characterType = CharacterType.Player;
         MainManager.Instance.Player = player;
 
-        AddWall(new Vector2(0, Half + 0.5f), new Vector2(2 * Half + 2, 1));
-        AddWall(new Vector2(0, -Half - 0.5f), new Vector2(2 * Half + 2, 1));
-        AddWall(new Vector2(Half + 0.5f, 0), new Vector2(1, 2 * Half + 2));
-        AddWall(new Vector2(-Half - 0.5f, 0), new Vector2(1, 2 * Half + 2));
+        BenchArena.AddBoundary(Half);
 
         var enemies = new BenchEnemy[Enemies];
         for (int i = 0; i < Enemies; i++)
         {
-            var go = new GameObject("enemy") { layer = Layers.Enemy };
-            go.transform.localPosition = new Vector3(R(-Half + 1, Half - 1), R(-Half + 1, Half - 1), 0);
-            go.AddComponent<CircleCollider2D>().radius = 0.5f;
-            var body = go.AddComponent<Rigidbody2D>();
-            body.bounceOffSolids = true;
-            body.velocity = Mathf.DirectionOf(R(0, 360)) * R(1f, 3f);
+            var at = new Vector2(R(-Half + 1, Half - 1), R(-Half + 1, Half - 1));
+            var go = BenchArena.AddBouncingEnemy(at, Mathf.DirectionOf(R(0, 360)) * R(1f, 3f));
             enemies[i] = go.AddComponent<BenchEnemy>();
             enemies[i].characterType = CharacterType.Enemy;
         }
@@ -157,12 +150,5 @@ public static class BulletBench
     {
         public int Count;
         public override void EffectContent(Bullet owner, List<object> list) => Count++;
-    }
-
-    static void AddWall(Vector2 at, Vector2 size)
-    {
-        var go = new GameObject("wall") { layer = Layers.Wall };
-        go.transform.localPosition = new Vector3(at, 0);
-        go.AddComponent<BoxCollider2D>().size = size;
     }
 }

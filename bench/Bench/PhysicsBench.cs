@@ -46,23 +46,15 @@ public static class PhysicsBench
         float R(float a, float b) => a + (float)rng.NextDouble() * (b - a);
 
         // Four boundary walls and 36 blocks inside the arena (a few turned).
-        AddWall(new Vector2(0, Half + 0.5f), new Vector2(2 * Half + 2, 1), 0);
-        AddWall(new Vector2(0, -Half - 0.5f), new Vector2(2 * Half + 2, 1), 0);
-        AddWall(new Vector2(Half + 0.5f, 0), new Vector2(1, 2 * Half + 2), 0);
-        AddWall(new Vector2(-Half - 0.5f, 0), new Vector2(1, 2 * Half + 2), 0);
+        BenchArena.AddBoundary(Half);
         for (int i = 4; i < Walls; i++)
-            AddWall(new Vector2(R(-Half + 3, Half - 3), R(-Half + 3, Half - 3)), new Vector2(R(0.5f, 2.5f), R(0.5f, 2.5f)), i % 3 == 0 ? R(0, 90) : 0);
+            BenchArena.AddWall(new Vector2(R(-Half + 3, Half - 3), R(-Half + 3, Half - 3)), new Vector2(R(0.5f, 2.5f), R(0.5f, 2.5f)), i % 3 == 0 ? R(0, 90) : 0);
 
         var enemies = new Transform[Enemies];
         for (int i = 0; i < Enemies; i++)
         {
-            var go = new GameObject("enemy") { layer = Layers.Enemy };
-            go.transform.localPosition = new Vector3(R(-Half + 1, Half - 1), R(-Half + 1, Half - 1), 0);
-            go.AddComponent<CircleCollider2D>().radius = 0.5f;
-            var body = go.AddComponent<Rigidbody2D>();
-            body.bounceOffSolids = true;
-            body.velocity = Mathf.DirectionOf(R(0, 360)) * R(1f, 4f);
-            enemies[i] = go.transform;
+            var at = new Vector2(R(-Half + 1, Half - 1), R(-Half + 1, Half - 1));
+            enemies[i] = BenchArena.AddBouncingEnemy(at, Mathf.DirectionOf(R(0, 360)) * R(1f, 4f)).transform;
         }
 
         var bullets = new BulletState[Bullets];
@@ -135,13 +127,5 @@ public static class PhysicsBench
         Array.Sort(times);
         return new Result(kind, times[Measured / 2], times[Measured * 9 / 10], physicsTotal / 50,
             queryTotal / 50 * 1e6 / (Bullets + Overlaps), (double)bytes / Measured, physics.ContactCount, hitCount);
-    }
-
-    static void AddWall(Vector2 at, Vector2 size, float degrees)
-    {
-        var go = new GameObject("wall") { layer = Layers.Wall };
-        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
-        go.transform.localEulerZ = degrees;
-        go.AddComponent<BoxCollider2D>().size = size;
     }
 }

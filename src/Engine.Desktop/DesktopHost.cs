@@ -123,8 +123,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         int w = Math.Max(1, pp.BackBufferWidth), h = Math.Max(1, pp.BackBufferHeight);
         _ctx.ScreenWidth = w; _ctx.ScreenHeight = h;
         _world.Input.ScreenSize = new System.Numerics.Vector2(w, h);
-        _ctx.CanvasScale = Math.Min(w / (float)DrawContext.CanvasWidth, h / (float)DrawContext.CanvasHeight);
-        _ctx.CanvasOffset = new Vector2((w - DrawContext.CanvasWidth * _ctx.CanvasScale) / 2f, (h - DrawContext.CanvasHeight * _ctx.CanvasScale) / 2f);
     }
 
     protected override void Update(GameTime gameTime)

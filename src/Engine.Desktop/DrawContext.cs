@@ -20,16 +20,6 @@ public sealed class DrawContext
     public Engine.World World;
     /// <summary>The main camera's view this frame (world → back-buffer pixels).</summary>
     public WorldView View;
-    /// <summary>The 1920×1080 reference canvas fitted into the back buffer: pixels per canvas unit and the letterbox offset.</summary>
-    public float CanvasScale = 1f;
-    public Vector2 CanvasOffset;
-    public const int CanvasWidth = 1920, CanvasHeight = 1080;
-
-    /// <summary>A canvas point (origin top-left, 1920×1080) in back-buffer pixels.</summary>
-    public Vector2 CanvasToScreen(Vector2 canvas) => CanvasOffset + canvas * CanvasScale;
-    /// <summary>The transform that maps canvas units to pixels, for a sprite batch.</summary>
-    public Matrix CanvasMatrix => Matrix.CreateScale(CanvasScale, CanvasScale, 1f) * Matrix.CreateTranslation(CanvasOffset.X, CanvasOffset.Y, 0f);
-
     readonly Dictionary<TextureData, (Texture2D tex, int version)> _cache = new();
 
     /// <summary>The GPU copy of an engine texture, uploaded on first use and after changes.</summary>

@@ -19,9 +19,13 @@ public sealed class EffectsDrawPass : IDrawPass
         var view = ctx.View;
         var b = ctx.Batch;
         b.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        foreach (var l in world.Lines) if (l.isVisible) Guard(() => DrawLine(ctx, view, l), l);
-        foreach (var t in world.Trails) if (t.isVisible) Guard(() => DrawTrail(ctx, view, t), t);
-        foreach (var p in world.Particles) if (p.isVisible) Guard(() => DrawParticles(ctx, view, p), p);
+        // One failing effect is logged and skipped; the try sits in the loops so no closure is made per effect.
+        foreach (var l in world.Lines)
+            if (l.isVisible) try { DrawLine(ctx, view, l); } catch (Exception ex) { LogFailure(ex, l); }
+        foreach (var t in world.Trails)
+            if (t.isVisible) try { DrawTrail(ctx, view, t); } catch (Exception ex) { LogFailure(ex, t); }
+        foreach (var p in world.Particles)
+            if (p.isVisible) try { DrawParticles(ctx, view, p); } catch (Exception ex) { LogFailure(ex, p); }
         // Lights add their colour: premultiplied colour with zero alpha blends additively.
         var glow = ctx.GetTexture(SpriteFactory.RadialGradient(128, 1.6f).Texture);
         foreach (var li in world.Lights)
@@ -42,10 +46,7 @@ public sealed class EffectsDrawPass : IDrawPass
         b.End();
     }
 
-    static void Guard(Action a, Component c)
-    {
-        try { a(); } catch (Exception ex) { Log.Exception(ex, "drawing " + c.Name); }
-    }
+    static void LogFailure(Exception ex, Component c) => Log.Exception(ex, "drawing " + c.Name);
 
     static void DrawLine(DrawContext ctx, WorldView view, LineRenderer l)
     {

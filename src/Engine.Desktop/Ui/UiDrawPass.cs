@@ -65,10 +65,11 @@ public sealed class UiDrawPass : IDrawPass
         _scissorOff ??= new RasterizerState { CullMode = CullMode.None, ScissorTestEnable = false };
 
         var previousScissor = ctx.Device.ScissorRectangle;
-        foreach (var canvas in es.ShownRootCanvases())
+        var canvases = es.ShownRootCanvases(); // indexed: a foreach over the interface would box its enumerator each frame
+        for (int ci = 0; ci < canvases.Count; ci++)
         {
             _items.Clear();
-            UiTraversal.Collect(canvas.transform, _items);
+            UiTraversal.Collect(canvases[ci].transform, _items);
             foreach (var item in _items) DrawItem(item);
         }
         Flush();

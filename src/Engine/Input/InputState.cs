@@ -90,11 +90,12 @@ public sealed class InputState
         TypedText = _typed.ToString(); _typed.Clear();
 
         _touches.Clear();
-        foreach (var kv in _rawTouches.ToArray())
+        foreach (var t in _rawTouches.Values) _touches.Add(t);
+        // The frame's copy drives the bookkeeping, so the touch table is not copied every frame.
+        foreach (var t in _touches)
         {
-            _touches.Add(kv.Value);
-            if (kv.Value.phase is TouchPhase.Ended or TouchPhase.Canceled) _rawTouches.Remove(kv.Key);
-            else { var t = kv.Value; t.phase = TouchPhase.Stationary; t.deltaPosition = Vector2.Zero; _rawTouches[kv.Key] = t; }
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) _rawTouches.Remove(t.fingerId);
+            else _rawTouches[t.fingerId] = t with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
         }
     }
 

@@ -12,19 +12,8 @@ public sealed partial class PhysicsWorld2D
         public Vector2 Normal;
     }
 
-    sealed class ByDistanceThenId : IComparer<Found>
-    {
-        public static readonly ByDistanceThenId Instance = new();
-        public static readonly Comparison<Found> Order = Instance.Compare;
-        public int Compare(Found a, Found b) { int c = a.Distance.CompareTo(b.Distance); return c != 0 ? c : a.Id.CompareTo(b.Id); }
-    }
-
-    sealed class ById : IComparer<Found>
-    {
-        public static readonly ById Instance = new();
-        public static readonly Comparison<Found> Order = Instance.Compare;
-        public int Compare(Found a, Found b) => a.Id.CompareTo(b.Id);
-    }
+    static readonly Comparison<Found> ByDistanceThenId = (a, b) => { int c = a.Distance.CompareTo(b.Distance); return c != 0 ? c : a.Id.CompareTo(b.Id); };
+    static readonly Comparison<Found> ById = (a, b) => a.Id.CompareTo(b.Id);
 
     int[] _candidates = new int[256];
     Found[] _found = new Found[64];
@@ -59,7 +48,7 @@ public sealed partial class PhysicsWorld2D
             if (Accept(in s, layerMask, includeTriggers) && Narrow.OverlapCircle(in s, center, radius))
                 AddFound(c, s.Id, 0f, default, ref n);
         }
-        if (n > 1) SmallSort.Sort(_found, n, ById.Order);
+        if (n > 1) SmallSort.Sort(_found, n, ById);
         int count = Math.Min(n, results.Length);
         for (int i = 0; i < count; i++) results[i] = _found[i].Collider;
         Array.Clear(_found, 0, n);
@@ -93,7 +82,7 @@ public sealed partial class PhysicsWorld2D
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers)) CastOne(in s, c, origin, u, radius, sweep, reach, ref n);
         }
-        if (n > 1) SmallSort.Sort(_found, n, ByDistanceThenId.Order);
+        if (n > 1) SmallSort.Sort(_found, n, ByDistanceThenId);
         int count = Math.Min(n, results.Length);
         for (int i = 0; i < count; i++)
         {

@@ -46,12 +46,7 @@ public sealed partial class PhysicsWorld2D
         public bool Dropped;
     }
 
-    sealed class ByKey : IComparer<Pair>
-    {
-        public static readonly ByKey Instance = new();
-        public static readonly Comparison<Pair> Order = Instance.Compare;
-        public int Compare(Pair x, Pair y) => x.Key.CompareTo(y.Key);
-    }
+    static readonly Comparison<Pair> ByKey = (x, y) => x.Key.CompareTo(y.Key);
 
     Pair[] _previous = new Pair[64];
     Pair[] _current = new Pair[64];
@@ -120,14 +115,14 @@ public sealed partial class PhysicsWorld2D
                 int j = _contactCandidates[k];
                 if (j == i) continue;
                 ref readonly var o = ref shapes[j];
-                if (!o.Alive || (mask & (1 << o.Layer)) == 0) continue;
+                if (!Accept(in o, mask, includeTriggers: true)) continue;
                 if (o.IsTrigger && o.Id < s.Id) continue; // trigger pairs are found from the lower id
                 var other = _synced[j];
                 if (other.gameObject == self || !Narrow.Overlap(in s, in o)) continue;
                 AddPair(_synced[i], other, s.Id, o.Id);
             }
         }
-        if (_currentCount > 1) SmallSort.Sort(_current, _currentCount, ByKey.Order);
+        if (_currentCount > 1) SmallSort.Sort(_current, _currentCount, ByKey);
     }
 
     void AddPair(Collider2D x, Collider2D y, int idX, int idY)

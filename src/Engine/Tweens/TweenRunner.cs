@@ -36,13 +36,18 @@ public sealed class TweenRunner
     /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
     public int Kill(object target, bool complete = false)
     {
+        int n = KillIn(_active, target, complete);
+        return n + KillIn(_adding, target, complete);
+    }
+
+    static int KillIn(List<Tween> list, object target, bool complete)
+    {
         int n = 0;
-        foreach (var list in new[] { _active, _adding })
-            for (int i = 0; i < list.Count; i++)
-            {
-                var t = list[i];
-                if (t.IsActive && ReferenceEquals(t.Target, target)) { t.Kill(complete); n++; }
-            }
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.IsActive && ReferenceEquals(t.Target, target)) { t.Kill(complete); n++; }
+        }
         return n;
     }
 

@@ -13,9 +13,6 @@ public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
-    /// <summary>The UI camera in camera mode. UI world space is screen pixels either way, so the
-    /// camera does not change any mapping; it is kept for screens that name it.</summary>
-    public object worldCamera;
     public string sortingLayerName = "Default";
 
     /// <summary>Canvas units to screen pixels.</summary>

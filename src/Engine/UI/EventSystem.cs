@@ -118,15 +118,8 @@ public sealed class EventSystem : IWorldSystem
         return results;
     }
 
-    /// <summary>Whether the element is among those under a screen point.</summary>
-    public bool IsUnder(GameObject go, Vector2 screenPoint)
-    {
-        foreach (var r in RaycastAll(screenPoint, new List<RaycastResult>())) if (r.gameObject == go) return true;
-        return false;
-    }
-
     /// <summary>Whether any UI element is under the mouse.</summary>
-    public bool IsPointerOverGameObject() => RaycastAll(_world.Input.mousePosition, new List<RaycastResult>()).Count > 0;
+    public bool IsPointerOverGameObject() => RaycastAll(_world.Input.mousePosition, _hits).Count > 0;
 
     RaycastResult FirstHit(Vector2 p)
     {
@@ -184,11 +177,15 @@ public sealed class EventSystem : IWorldSystem
             Drag(d);
             if (input.GetMouseButtonUp(b)) Release(d, hit);
         }
-        if (input.mouseScrollDelta != 0 && hit.gameObject != null)
-        {
-            left.scrollDelta = new Vector2(0, input.mouseScrollDelta);
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(hit.gameObject, h => h.OnScroll(left));
-        }
+        if (input.mouseScrollDelta != 0 && hit.gameObject != null) Scroll(left, hit.gameObject, input.mouseScrollDelta);
+    }
+
+    // The handlers below capture the pointer, so they sit behind the frame's cheap checks: a closure is made
+    // only when an event is actually sent, and an idle frame allocates nothing.
+    static void Scroll(PointerEventData left, GameObject target, float amount)
+    {
+        left.scrollDelta = new Vector2(0, amount);
+        ExecuteEvents.ExecuteHierarchy<IScrollHandler>(target, h => h.OnScroll(left));
     }
 
     void ProcessTouch(Touch t)
@@ -250,6 +247,11 @@ public sealed class EventSystem : IWorldSystem
     void Drag(PointerEventData d)
     {
         if (d.pointerDrag == null || d.delta == Vector2.Zero) return;
+        DragMoved(d);
+    }
+
+    void DragMoved(PointerEventData d)
+    {
         if (!d.dragging && (!d.useDragThreshold || (d.position - d.pressPosition).LengthSquared() >= dragThreshold * dragThreshold))
         {
             ExecuteEvents.Execute<IBeginDragHandler>(d.pointerDrag, h => h.OnBeginDrag(d));
@@ -286,6 +288,12 @@ public sealed class EventSystem : IWorldSystem
 
     /// <summary>Sends exit to the objects left and enter to the objects entered, below their common ancestor.</summary>
     void Hover(PointerEventData d, GameObject target)
+    {
+        if (target == null ? d.pointerEnter == null && d.hovered.Count == 0 : d.pointerEnter == target) return; // nothing changes
+        ChangeHover(d, target);
+    }
+
+    void ChangeHover(PointerEventData d, GameObject target)
     {
         if (target == null || d.pointerEnter == null)
         {

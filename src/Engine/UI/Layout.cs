@@ -49,8 +49,9 @@ public static class LayoutUtility
         var group = Find<LayoutGroup>(rt.gameObject);
         if (group != null) return Math.Max(min, group.CalculatePreferred(axis));
         float best = -1;
-        foreach (var c in rt.gameObject.Components)
-            if (c is Graphic g && g.isActiveAndEnabled)
+        var comps = rt.gameObject.Components; // indexed: layouts run every frame and a foreach would box
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic g && g.isActiveAndEnabled)
                 best = Math.Max(best, axis == 0 ? g.preferredWidth : g.preferredHeight);
         if (best >= 0) return Math.Max(min, best);
         return Math.Max(min, axis == 0 ? rt.rect.width : rt.rect.height);
@@ -108,12 +109,19 @@ public abstract class LayoutGroup : Behaviour
 
     public RectTransform rectTransform => (RectTransform)transform;
 
-    /// <summary>Active rect children that take part in layout, in sibling order.</summary>
+    // Layouts rebuild every frame, so the child list is the group's own and refilled on each call.
+    // Calls never nest on one group: a child's preferred size reads only the child's own subtree.
+    readonly List<RectTransform> _layoutChildren = new();
+
+    /// <summary>Active rect children that take part in layout, in sibling order (the group's reused list).</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
-        foreach (var t in transform.Children)
+        var list = _layoutChildren;
+        list.Clear();
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var t = children[i];
             if (t is not RectTransform rt || !rt.gameObject.activeInHierarchy) continue;
             var le = LayoutUtility.Find<LayoutElement>(rt.gameObject);
             if (le != null && le.ignoreLayout) continue;
@@ -161,6 +169,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     float ChildSize(RectTransform c, int axis) => Control(axis) ? LayoutUtility.GetPreferredSize(c, axis) : Size(c, axis);
 
+    float[] _sizes = Array.Empty<float>(), _flex = Array.Empty<float>();
+
     public override float CalculatePreferred(int axis)
     {
         var kids = LayoutChildren();
@@ -182,8 +192,10 @@ public abstract class LinearLayoutGroup : LayoutGroup
         float inner = Size(rectTransform, axis) - PaddingTotal(axis);
         if (axis == MainAxis)
         {
-            var sizes = new float[kids.Count];
-            var flex = new float[kids.Count];
+            if (_sizes.Length < kids.Count) { _sizes = new float[kids.Count]; _flex = new float[kids.Count]; }
+            var sizes = _sizes;
+            var flex = _flex;
+            Array.Clear(flex, 0, kids.Count);
             float used = spacing * (kids.Count - 1), totalFlex = 0;
             for (int i = 0; i < kids.Count; i++)
             {

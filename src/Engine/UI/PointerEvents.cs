@@ -86,8 +86,9 @@ public static class ExecuteEvents
     public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
         if (go == null || !go) return false;
-        foreach (var c in go.Components)
-            if (c is T && c is not Behaviour { isActiveAndEnabled: false } && !c.IsDestroyPending) return true;
+        var comps = go.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T && comps[i] is not Behaviour { isActiveAndEnabled: false } && !comps[i].IsDestroyPending) return true;
         return false;
     }
 
