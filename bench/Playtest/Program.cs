@@ -1,0 +1,46 @@
+// Playtest: plays seeded runs of the real game headless with a simple bot and prints each wave.
+//   dotnet run -c Release --project bench/Playtest -- --seeds 1-5 --bot walk --difficulty 1
+// Each seed runs in its own process (the engine keeps one world per process), several at once.
+using System.Diagnostics;
+using System.Globalization;
+using Playtest;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+PlaytestOptions options;
+try { options = PlaytestOptions.Parse(args); }
+catch (Exception e) when (e is ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(PlaytestOptions.Usage);
+    return 2;
+}
+
+if (options.InProcess || options.Seeds.Count == 1 && options.Jobs == 1)
+{
+    foreach (int seed in options.Seeds)
+    {
+        var result = HeadlessGame.PlayOne(options, seed, w => { if (!options.Quiet) Console.WriteLine($"seed {seed}  {w}"); });
+        Console.WriteLine(Summary.Line(options, result));
+    }
+    return 0;
+}
+
+// One child process per seed, at most Jobs at a time; their outputs are printed in seed order.
+var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
+var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) || self.EndsWith("dotnet.exe", StringComparison.Ordinal)
+    ? new[] { typeof(Summary).Assembly.Location } : Array.Empty<string>();
+var outputs = new string[options.Seeds.Count];
+var wall = Stopwatch.StartNew();
+Parallel.For(0, options.Seeds.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
+{
+    var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+    foreach (var a in selfArgs.Concat(options.ChildArgs(options.Seeds[i]))) psi.ArgumentList.Add(a);
+    if (options.Quiet) psi.ArgumentList.Add("--quiet");
+    using var child = Process.Start(psi)!;
+    outputs[i] = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    if (child.ExitCode != 0) outputs[i] += $"seed {options.Seeds[i]}: exit code {child.ExitCode}\n";
+});
+foreach (var o in outputs) Console.Write(o);
+Console.WriteLine($"all {options.Seeds.Count} runs: {wall.Elapsed.TotalSeconds:0.0} s wall, {options.Jobs} at a time");
+return 0;
