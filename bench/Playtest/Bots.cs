@@ -29,40 +29,43 @@ public sealed class StandStillBot : IBot
 }
 
 /// <summary>
-/// Walks straight away from the nearest danger (a live enemy or an enemy bullet within sight), bent
-/// away from the walls so it does not pin itself in a corner. Nothing near: it stands and shoots.
+/// Walks away from danger (live enemies and enemy bullets within sight): straight away from the
+/// nearest one, bent by the others in inverse square of their distance and away from the walls, so
+/// it neither walks into a second enemy nor pins itself in a corner. Nothing near: it stands and shoots.
 /// </summary>
 public sealed class WalkAwayBot : IBot
 {
-    public const float Sight = 9f;
-    public const float WallMargin = 6f;
+    public const float Sight = 10f;
+    public const float WallMargin = 8f;
 
     static readonly int PlayerMask = Layers.GetMask("Player");
-    readonly Collider2D[] _near = new Collider2D[256];
+    readonly Collider2D[] _near = new Collider2D[512];
+    Vector2 _push;
+    float _nearest;
+    Vector2 _nearestAway;
 
     public string Name => "walk";
 
     public Vector2 Steer(Player player)
     {
         var p = player.transform.position2D;
-        var nearest = Vector2.Zero;
-        float best = float.MaxValue;
-        Consider(p, StaticType.EnemyLayer, ref nearest, ref best, c =>
-            c.GetComponent<EnemyBase>() is { bDead: false } e && e.gameObject.activeInHierarchy);
-        Consider(p, StaticType.BulletLayer, ref nearest, ref best, c =>
+        _push = Vector2.Zero;
+        _nearest = float.MaxValue;
+        Consider(p, StaticType.EnemyLayer, c => c.GetComponent<EnemyBase>() is { bDead: false } e && e.gameObject.activeInHierarchy);
+        Consider(p, StaticType.BulletLayer, c =>
             c.GetComponent<BulletMono>() is { bDead: false } b && b.Attribute is { } a && (a._子弹属性.作用对象 & PlayerMask) != 0);
-        if (best == float.MaxValue) return Vector2.Zero;
+        if (_nearest == float.MaxValue) return Vector2.Zero;
 
-        var away = p - nearest;
-        away = away.LengthSquared() < 1e-6f ? new Vector2(1, 0) : Vector2.Normalize(away);
         // Wall push: grows from 0 at the margin to 1 at the wall, on each axis.
         float h = CombatHooks.ArenaHalfSize();
         var wall = new Vector2(Push(p.X, h), Push(p.Y, h));
-        var dir = away + 1.5f * wall;
+        var dir = _nearestAway + 0.5f * Normalized(_push) + 1.5f * wall;
         // Cornered (the push cancels the escape): slide along the wall, round the danger.
-        if (dir.LengthSquared() < 0.04f) dir = new Vector2(-away.Y, away.X);
+        if (dir.LengthSquared() < 0.04f) dir = new Vector2(-_nearestAway.Y, _nearestAway.X);
         return Vector2.Normalize(dir);
     }
+
+    static Vector2 Normalized(Vector2 v) => v.LengthSquared() < 1e-9f ? Vector2.Zero : Vector2.Normalize(v);
 
     static float Push(float x, float h)
     {
@@ -71,7 +74,7 @@ public sealed class WalkAwayBot : IBot
         return -MathF.Sign(x) * (1f - MathF.Max(gap, 0f) / WallMargin);
     }
 
-    void Consider(Vector2 p, int mask, ref Vector2 nearest, ref float best, Func<Collider2D, bool> danger)
+    void Consider(Vector2 p, int mask, Func<Collider2D, bool> danger)
     {
         int n = Physics2D.OverlapCircle(p, Sight, _near, mask);
         for (int i = 0; i < n; i++)
@@ -79,9 +82,11 @@ public sealed class WalkAwayBot : IBot
             var c = _near[i];
             _near[i] = null;
             if (c == null || !danger(c)) continue;
-            var q = c.transform.position2D;
-            float d = Vector2.DistanceSquared(p, q);
-            if (d < best) { best = d; nearest = q; }
+            var away = p - c.transform.position2D;
+            float d2 = MathF.Max(away.LengthSquared(), 0.01f);
+            var unit = away / MathF.Sqrt(d2);
+            _push += unit / d2;
+            if (d2 < _nearest) { _nearest = d2; _nearestAway = unit; }
         }
     }
 }

@@ -35,6 +35,8 @@ public sealed class Playthrough
     readonly Action<WaveRecord> _onWave;
     public readonly RunResult Result = new();
 
+    public const float CutOffSeconds = 600f;
+
     static GameManager Game => GameManager.Instance;
     static LevelManager Level => Pilot.Level;
     static Player Player => Pilot.Player;
@@ -59,6 +61,7 @@ public sealed class Playthrough
                 var wave = PlayWave();
                 Result.Waves.Add(wave);
                 _onWave(wave);
+                if (wave.CutOff) { Result.Stopped = $"wave {wave.Wave} cut off after {CutOffSeconds} s"; break; }
                 if (wave.Died) { Result.Died = true; RunScreens.GiveUp(_pilot); break; }
                 if (wave.Wave == LevelManager.FinaleWave && _options.Mode is 模式类型.标准模式 or 模式类型.精英模式)
                 {
@@ -93,8 +96,9 @@ public sealed class Playthrough
         EnemyBase boss = null;
         if (Level.bBossLevel) r.Boss = "(not seen)";
         // A wave that never ends (a boss the bot cannot kill) is cut off after ten game minutes.
-        for (int frame = 0; frame < 60 * 600 * 4; frame++)
+        for (int frame = 0; frame < 60 * 3600; frame++)
         {
+            if (r.Seconds >= CutOffSeconds) { r.CutOff = true; break; }
             var p = Player;
             if (p == null) break;
             if (Pilot.IsOpen<DefeatUI>()) { r.Died = true; break; }
@@ -115,7 +119,6 @@ public sealed class Playthrough
         if (boss != null && float.IsNaN(r.BossKill) && (boss.bDead || !boss.gameObject.activeInHierarchy)) r.BossKill = r.Seconds;
         r.Kills = Game.结算数据.击杀数 - kills0;
         r.Health = Player?.当前血量 ?? 0;
-        if (!r.Died && Game.GameState == GameState.Running) throw new PilotStuck($"wave {r.Wave} still running after ten game minutes");
         return r;
     }
 

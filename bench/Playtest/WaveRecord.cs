@@ -13,7 +13,7 @@ public sealed class WaveRecord
     public string Boss;
     /// <summary>Game seconds from the wave's start; NaN when it did not happen.</summary>
     public float BossEntry = float.NaN, BossKill = float.NaN;
-    public bool Died;
+    public bool Died, CutOff;
 
     public bool BossKilledWithin(float seconds) => Boss != null && !float.IsNaN(BossKill) && BossKill - BossEntry <= seconds;
 
@@ -28,6 +28,7 @@ public sealed class WaveRecord
             line += float.IsNaN(BossKill) ? ", not killed" : $", killed at {F(BossKill)} s ({F(BossKill - BossEntry)} s after entry)";
         }
         if (Died) line += "  DIED";
+        if (CutOff) line += "  CUT OFF";
         return line;
     }
 }
