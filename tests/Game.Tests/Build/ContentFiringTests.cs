@@ -41,6 +41,13 @@ public sealed class ContentFiringTests : FrameworkFixture
         target.AddComponent<CircleCollider2D>().radius = 0.5f;
         var entry = Assert.Single(player.AttackStructs[0]);
         Assert.True(entry.能量消耗 <= player.角色属性.最大能量值);
+        if (main.PickCharacter.PlayerSkillBases.Values.SelectMany(l => l).Any(s => s is 不能主动攻击))
+        {
+            // A character that never fires by itself: the loop stays silent and the energy full.
+            Step(30);
+            Assert.DoesNotContain(World.FindAll<BulletMono>(), b => !b.bDead);
+            return;
+        }
         Assert.True(StepUntil(() => World.FindAll<BulletMono>().Any(b => !b.bDead), 10));
         Assert.True(player.剩余能量值 < player.角色属性.最大能量值);
     }

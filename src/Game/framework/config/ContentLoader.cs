@@ -72,7 +72,7 @@ public static class ContentLoader
             var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             var unknown = ContentValidator.FindUnknownTypes(file, root);
             if (unknown.Count > 0) { errors.AddRange(unknown); return null; }
-            var table = JsonSerializer.Deserialize<T>(text, GameJson.Options);
+            var table = JsonSerializer.Deserialize<T>(text, GameJson.ContentOptions);
             if (table == null) errors.Add($"{file}: the file holds no table");
             return table;
         }

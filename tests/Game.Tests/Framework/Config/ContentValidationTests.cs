@@ -30,8 +30,9 @@ public class ContentValidationTests : IDisposable
         Assert.All(t.羁绊数据.羁绊列表.Values, b => Assert.NotEmpty(b.效果字典));
         Assert.True(t.升级列表.升级内容字典列表.Count >= 2);
         Assert.All(t.升级列表.升级内容字典列表.Values, tier => Assert.True(tier.Count >= 5));
-        Assert.Equal(2, t.角色列表.CharacterDatas.Count);
-        Assert.Equal(2, t.GunDataList.GunStructs.Count);
+        Assert.Equal(98, nodes.Count);
+        Assert.Equal(7, t.角色列表.CharacterDatas.Count);
+        Assert.Equal(9, t.GunDataList.GunStructs.Count);
         Assert.All(t.GunDataList.GunStructs, g => Assert.NotNull(g.默认子弹));
         foreach (var kind in Enum.GetValues<子弹枚举>().Where(k => k != 子弹枚举.None)) Assert.True(t.子弹列表.Bullets.ContainsKey(kind), kind.ToString());
         foreach (var s in Enum.GetValues<SoundType>().Where(k => k != SoundType.None)) Assert.NotNull(t.SoundData.GetAudioClip(s));
@@ -47,10 +48,13 @@ public class ContentValidationTests : IDisposable
                 var sum = gun.子弹属性 + ch.子弹属性 + gun.默认子弹._节点数据.节点属性.子弹属性;
                 Assert.Equal(1f, sum.子弹大小);
                 Assert.True(sum.命中次数 >= 1 && sum.持续时间 > 0f);
-                Assert.Equal(StaticType.EnemyLayer, sum.作用对象);
+                Assert.True(Engine.Layers.InMask(Engine.Layers.Enemy, sum.作用对象));
             }
-        Assert.All(t.角色列表.CharacterDatas, c => Assert.Equal(0f, c.子弹属性.子弹大小));
-        Assert.All(t.节点列表.SkillNodes, n => Assert.Equal(0, n._节点数据.节点属性.子弹属性.作用对象));
+        // The spawning node carries the bullet's basics; guns and characters add deltas only.
+        foreach (var a in t.角色列表.CharacterDatas.Select(c => c.子弹属性).Concat(t.GunDataList.GunStructs.Select(g => g.子弹属性)))
+            Assert.Equal((0f, 0, 0f, 0), (a.子弹大小, a.命中次数, a.持续时间, a.作用对象));
+        Assert.All(t.节点列表.SkillNodes.Where(n => n.skillNodeType != SkillNodeType.攻击节点),
+            n => Assert.False(Engine.Layers.InMask(Engine.Layers.Enemy, n._节点数据.节点属性.子弹属性.作用对象)));
     }
 
     [Fact]
@@ -60,7 +64,7 @@ public class ContentValidationTests : IDisposable
         var cm = new Engine.GameObject("Config").AddComponent<ConfigManager>();
         Assert.True(cm.IsLoaded);
         Assert.Same(cm, ConfigManager.Instance);
-        Assert.Equal("火花弹", cm.gunDataList.GetGunStruct("初始手枪").默认子弹.名字);
+        Assert.Equal("金辉闪烁", cm.gunDataList.GetGunStruct("学徒法杖").默认子弹.名字);
 
         Edit(ContentLoader.NodesFile, root => root["SkillNodes"]![0]!["品质"] = 0);
         Assert.False(cm.TryLoad(_dir));
@@ -78,21 +82,21 @@ public class ContentValidationTests : IDisposable
 
     public static IEnumerable<object[]> Breakages => new[]
     {
-        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![1]!["名字"] = "火花弹"), "node '火花弹': duplicate node name" },
-        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["品质"] = 6), "node '火花弹': quality 6 is outside 1 to 5" },
-        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["花费"] = 0), "node '火花弹': price 0 is below 1" },
-        new object[] { ContentLoader.BondsFile, (Action<JsonNode>)(r => r["羁绊列表"]!.AsObject().Remove("射速大师")), "node '火花弹': bond 射速大师 is not in bonds.json" },
+        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![1]!["名字"] = "弹力金钱"), "node '弹力金钱': duplicate node name" },
+        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["品质"] = 6), "node '弹力金钱': quality 6 is outside 1 to 5" },
+        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["花费"] = 0), "node '弹力金钱': price 0 is below 1" },
+        new object[] { ContentLoader.BondsFile, (Action<JsonNode>)(r => r["羁绊列表"]!.AsObject().Remove("弹射之巅")), "node '弹力金钱': bond 弹射之巅 is not in bonds.json" },
         new object[] { ContentLoader.UpgradesFile, (Action<JsonNode>)(r => { var o = r["升级内容字典列表"]!.AsObject(); var t = o["1"]!; o.Remove("1"); o["2"] = t.DeepClone(); }), "tier 2: tiers are not contiguous from 0" },
         new object[] { ContentLoader.UpgradesFile, (Action<JsonNode>)(r => r["升级内容字典列表"]!["1"] = new JsonArray()), "tier 1: tier is empty" },
         new object[] { ContentLoader.UpgradesFile, (Action<JsonNode>)(r => r["升级内容字典列表"] = new JsonObject()), "there are no upgrade tiers" },
-        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"]![1]!["名字"] = "灵刃"), "character '灵刃': duplicate character key" },
+        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"]![1]!["名字"] = "见习术士"), "character '见习术士': duplicate character key" },
         new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"]![0]!["名字"] = ""), "character #0: character key is missing" },
         new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"]![1]!["名字"] = null), "gun #1: gun key is missing" },
-        new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"]![0]!["默认子弹名"] = null), "gun '初始手枪': gun has no default bullet node" },
+        new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"]![0]!["默认子弹名"] = null), "gun '学徒法杖': gun has no default bullet node" },
         new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"]![0]!["默认子弹名"] = "不存在"), "default bullet node '不存在' is not in nodes.json" },
         new object[] { ContentLoader.BulletsFile, (Action<JsonNode>)(r => r["Bullets"]!["激光子弹"]!["大小"] = 0), "bullet kind 激光子弹: template has no positive size" },
         new object[] { ContentLoader.BulletsFile, (Action<JsonNode>)(r => r["默认子弹"]!["大小"] = -1), "默认子弹: template has no positive size" },
-        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["_节点数据"]!["触发效果列表"] = JsonNode.Parse("[{\"触发时机\":\"命中时触发\",\"触发效果\":{\"$type\":\"System.Diagnostics.Process\"}}]")), "'火花弹' at $.SkillNodes[0]._节点数据.触发效果列表[0].触发效果: unknown type name 'System.Diagnostics.Process'" },
+        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["_节点数据"]!["触发效果列表"] = JsonNode.Parse("[{\"触发时机\":\"命中时触发\",\"触发效果\":{\"$type\":\"System.Diagnostics.Process\"}}]")), "'弹力金钱' at $.SkillNodes[0]._节点数据.触发效果列表[0].触发效果: unknown type name 'System.Diagnostics.Process'" },
     };
 
     [Theory, MemberData(nameof(Breakages))]
