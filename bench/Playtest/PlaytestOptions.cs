@@ -15,10 +15,13 @@ public sealed class PlaytestOptions
     /// <summary>Play the single seed in this process (the parent runs one child process per seed).</summary>
     public bool InProcess;
     public bool Quiet;
+    /// <summary>Checkpoint waves whose reference build is measured on the training dummy (instead of bot runs).</summary>
+    public List<int> Reference;
 
     public const string Usage =
         "usage: Playtest [--seeds 1-5|1,3,7] [--difficulty N|max] [--mode standard|endless|elite|unlimited]\n" +
-        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet]";
+        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet]\n" +
+        "       Playtest --reference 1,5,10,20,30   (the reference builds on the training dummy)";
 
     public static PlaytestOptions Parse(string[] args)
     {
@@ -37,6 +40,7 @@ public sealed class PlaytestOptions
                 case "--jobs": o.Jobs = Math.Max(1, int.Parse(Next())); break;
                 case "--in-process": o.InProcess = true; break;
                 case "--quiet": o.Quiet = true; break;
+                case "--reference": o.Reference = ParseSeeds(Next()); break;
                 default: throw new ArgumentException("unknown option " + args[i]);
             }
         }
@@ -65,8 +69,10 @@ public sealed class PlaytestOptions
         _ => Enum.Parse<模式类型>(s),
     };
 
-    /// <summary>The arguments that make a child process play <paramref name="seed"/> with these options.</summary>
-    public string[] ChildArgs(int seed) =>
+    /// <summary>The arguments that make a child process play job <paramref name="job"/> (a seed, or a checkpoint) with these options.</summary>
+    public string[] ChildArgs(int job) => Reference != null ? ["--in-process", "--reference", job.ToString()] : ChildArgsFor(job);
+
+    string[] ChildArgsFor(int seed) =>
     [
         "--in-process", "--seeds", seed.ToString(), "--difficulty", Difficulty == 0 ? "max" : Difficulty.ToString(),
         "--mode", Mode.ToString(), "--bot", Bot, "--waves", MaxWaves.ToString(),

@@ -15,7 +15,13 @@ catch (Exception e) when (e is ArgumentException or FormatException)
     return 2;
 }
 
-if (options.InProcess || options.Seeds.Count == 1 && options.Jobs == 1)
+var jobs = options.Reference ?? options.Seeds;
+if (options.InProcess && options.Reference != null)
+{
+    foreach (int wave in options.Reference) Console.WriteLine(ReferenceBench.Run(wave, seed: 1));
+    return 0;
+}
+if (options.InProcess || jobs.Count == 1 && options.Jobs == 1 && options.Reference == null)
 {
     foreach (int seed in options.Seeds)
     {
@@ -29,18 +35,18 @@ if (options.InProcess || options.Seeds.Count == 1 && options.Jobs == 1)
 var self = Environment.ProcessPath ?? throw new InvalidOperationException("no process path");
 var selfArgs = self.EndsWith("dotnet", StringComparison.Ordinal) || self.EndsWith("dotnet.exe", StringComparison.Ordinal)
     ? new[] { typeof(Summary).Assembly.Location } : Array.Empty<string>();
-var outputs = new string[options.Seeds.Count];
+var outputs = new string[jobs.Count];
 var wall = Stopwatch.StartNew();
-Parallel.For(0, options.Seeds.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
+Parallel.For(0, jobs.Count, new ParallelOptions { MaxDegreeOfParallelism = options.Jobs }, i =>
 {
     var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-    foreach (var a in selfArgs.Concat(options.ChildArgs(options.Seeds[i]))) psi.ArgumentList.Add(a);
+    foreach (var a in selfArgs.Concat(options.ChildArgs(jobs[i]))) psi.ArgumentList.Add(a);
     if (options.Quiet) psi.ArgumentList.Add("--quiet");
     using var child = Process.Start(psi)!;
     outputs[i] = child.StandardOutput.ReadToEnd();
     child.WaitForExit();
-    if (child.ExitCode != 0) outputs[i] += $"seed {options.Seeds[i]}: exit code {child.ExitCode}\n";
+    if (child.ExitCode != 0) outputs[i] += $"job {jobs[i]}: exit code {child.ExitCode}\n";
 });
 foreach (var o in outputs) Console.Write(o);
-Console.WriteLine($"all {options.Seeds.Count} runs: {wall.Elapsed.TotalSeconds:0.0} s wall, {options.Jobs} at a time");
+Console.WriteLine($"all {jobs.Count} jobs: {wall.Elapsed.TotalSeconds:0.0} s wall, {options.Jobs} at a time");
 return 0;

@@ -90,14 +90,8 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public void InitEnemyInformation()
     {
         int r = LevelManager.Instance.roundNum;
-        int k = r / 5;
-        int H = 配置怪物信息.血量, A = 配置怪物信息.攻击力;
-        float k3 = k * k * k;
-        int q = r * H / 2;
-        int 血量 = (int)(k3 * H / 5f + H + q);
-        if (r >= 31) 血量 *= (r - 20) / 5;
-        EnemyInformation.血量 = 血量;
-        EnemyInformation.攻击力 = A + r / 10;
+        EnemyInformation.血量 = 波次血量(配置怪物信息.血量, r);
+        EnemyInformation.攻击力 = 配置怪物信息.攻击力 + r / 10;
         根据深渊进行属性增强();
 
         for (int i = 0; i < Skills.Count; i++)
@@ -123,6 +117,17 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
                 if (life == Life && child.父体 == this) EnemyInformation.血量 += child.EnemyInformation.血量;
             }, 0.1f);
         }
+    }
+
+    /// <summary>Health of an authored <paramref name="H"/> at wave <paramref name="r"/>, before the pit's multiplier.</summary>
+    public static int 波次血量(int H, int r)
+    {
+        int k = r / 5;
+        float k3 = k * k * k;
+        int q = r * H / 2;
+        int 血量 = (int)(k3 * H / 5f + H + q);
+        if (r >= 31) 血量 *= (r - 20) / 5;
+        return 血量;
     }
 
     /// <summary>Applies the pit's health and damage multipliers.</summary>
