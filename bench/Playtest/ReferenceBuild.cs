@@ -79,22 +79,29 @@ public static class ReferenceBench
             pilot.Click(Pilot.Ui<EquipmentUI>(), "DummyButton");
             pilot.Until(() => Enemy木桩.木桩 != null && Enemy木桩.木桩.gameObject.activeInHierarchy, "the dummy", 60 * 5);
             var dummy = Enemy木桩.木桩;
-            // Walk up to it, as a player does, then stand and let the gun fire.
-            pilot.Until(() =>
+            // Walk up to it, as a player does, and hold that distance against the pit's pull.
+            void Hold()
             {
                 var to = dummy.transform.position2D - player.transform.position2D;
-                if (to.Length() < DummyRange) { pilot.StopWalking(); return true; }
-                to = System.Numerics.Vector2.Normalize(to);
-                pilot.Walk(to.X, to.Y);
-                return false;
-            }, "walking up to the dummy", 60 * 10);
-            pilot.Until(() => dummy.总共 > 0, "the dummy takes hits", 60 * 5);
+                float d = to.Length();
+                to = d > 1e-4f ? to / d : System.Numerics.Vector2.UnitX;
+                if (d > DummyRange + 1f) pilot.Walk(to.X, to.Y);
+                else if (d < DummyRange - 1f) pilot.Walk(-to.X, -to.Y);
+                else pilot.StopWalking();
+            }
+            void Frame(ref float clock) { Hold(); pilot.Frame(); clock += Time.deltaTime; }
+            float approach = 0;
+            while (approach < 10f && (dummy.transform.position2D - player.transform.position2D).Length() > DummyRange + 1f) Frame(ref approach);
+            float wait = 0;
+            while (wait < 5f && dummy.总共 == 0) Frame(ref wait);
+            if (dummy.总共 == 0) throw new PilotStuck("the dummy takes hits");
             // The full pool at the start would inflate the figure: measure once it has run dry.
             float warm = 0;
-            while (warm < WarmUpSeconds) { pilot.Frame(); warm += Time.deltaTime; }
+            while (warm < WarmUpSeconds) Frame(ref warm);
             ulong start = dummy.总共;
             float t = 0;
-            while (t < MeasureSeconds) { pilot.Frame(); t += Time.deltaTime; }
+            while (t < MeasureSeconds) Frame(ref t);
+            pilot.StopWalking();
             double dps = (dummy.总共 - start) / (double)t;
 
             int health = EnemyBase.波次血量(StandardHealth(spec), wave);
