@@ -59,3 +59,20 @@ public sealed class 怪物列表 : IDataAsset
     /// <summary>How each enemy template is built, by template name.</summary>
     public Dictionary<string, 怪物定义> 定义 = new();
 }
+
+/// <summary>The arena's measures: the square's half-size (the pit's largest radius), the walls and the four pads.</summary>
+public sealed class 竞技场数据 : IDataAsset
+{
+    public float 最大半径 = 40f;
+    public float 墙厚 = 2f;
+    public float 进化台半径 = 2.5f;
+    public float 进化台倒计时 = 2f;
+    public List<进化台数据> 进化台 = new();
+}
+
+/// <summary>One evolution pad: its colour (six hexadecimal digits) and where it first stands.</summary>
+public sealed class 进化台数据
+{
+    public string 颜色;
+    public float[] 位置;
+}
