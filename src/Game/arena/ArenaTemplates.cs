@@ -154,6 +154,7 @@ public static class ArenaTemplates
     public static void BuildBattleScene()
     {
         RegisterEnemies(ConfigManager.Instance._怪物列表);
+        PropTemplates.RegisterTable(ConfigManager.Instance._道具列表);
         if (Assets.TryGetTemplate(CombatTemplates.BattleCamera, out var cam)) cam.Instantiate();
         ArenaFloor.Build(ArenaHalfSize);
 
@@ -233,7 +234,7 @@ public static class ArenaTemplates
         _ => SpriteFactory.Circle(64),
     };
 
-    static Color ParseColor(string hex)
+    public static Color ParseColor(string hex)
     {
         if (hex == null || hex.Length < 6 || !int.TryParse(hex.AsSpan(0, 6), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int v))
             return SpriteFactory.Palette.Enemy;

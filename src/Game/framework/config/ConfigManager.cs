@@ -21,6 +21,7 @@ public class ConfigManager : InstanceBase<ConfigManager>
     public 天赋列表 _天赋列表;
     public 引导表 _引导表;
     public 竞技场数据 _竞技场数据;
+    public 道具列表 _道具列表;
     /// <summary>The boss gift's draw table: definitions shared with the main table, so saved bags resolve by name.</summary>
     public 节点列表 Boss奖励列表;
 
@@ -55,6 +56,7 @@ public class ConfigManager : InstanceBase<ConfigManager>
         _天赋列表 = t.天赋列表 ?? new 天赋列表();
         _引导表 = t.引导表 ?? new 引导表();
         _竞技场数据 = t.竞技场数据 ?? new 竞技场数据();
+        _道具列表 = t.道具列表 ?? new 道具列表();
         Boss奖励列表 = t.Boss奖励名单 is { 名字.Count: > 0 } rewards ? rewards.From(_节点列表) : null;
         _节点列表.清理概率表(); // a freshly loaded table starts without draw lists
     }
