@@ -30,8 +30,8 @@ static class MenuDemos
                 break;
             case "menushop":
                 // One button just used, so both states show.
-                Prefs.SetString("每日钻石", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
-                Prefs.DeleteKey("免费钻石");
+                Prefs.SetString("免费钻石_每日", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
+                Prefs.DeleteKey("免费钻石_半小时");
                 UIManager.Instance.GetUI<OutGameShopUI>();
                 break;
             case "weapons":

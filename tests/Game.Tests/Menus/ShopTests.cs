@@ -16,13 +16,13 @@ public sealed class ShopTests : MenuFixture
         return ui;
     }
 
-    FreeShopButton Free(OutGameShopUI ui) => ui.免费按钮.Single(b => b.ButtonName == "免费钻石");
+    FreeShopButton Free(OutGameShopUI ui) => ui.免费按钮.Single(b => b.ButtonName == "免费钻石_半小时");
 
     [Fact]
     public void On_first_launch_the_button_is_free_and_a_reward_starts_the_cooldown()
     {
         var b = Free(Open());
-        Assert.Equal("12/26/2026 08:00:00", Prefs.GetString("免费钻石"));
+        Assert.Equal("12/26/2026 08:00:00", Prefs.GetString("免费钻石_半小时"));
         Assert.Equal("", b.提示.text);
         Assert.Equal(Color.white, b.icon.color);
 
@@ -31,7 +31,7 @@ public sealed class ShopTests : MenuFixture
         reward();
         reward(); // a second report of the same reward is ignored
         b.刷新显示();
-        Assert.Equal(FreeShopButton.存储形式(Clock.AddMinutes(30)), Prefs.GetString("免费钻石"));
+        Assert.Equal(FreeShopButton.存储形式(Clock.AddMinutes(30)), Prefs.GetString("免费钻石_半小时"));
         Assert.Equal("0时30分0秒后免费", b.提示.text);
         Assert.True(Tips.奖励显示中);
     }
@@ -42,7 +42,7 @@ public sealed class ShopTests : MenuFixture
     [InlineData(1, "0时1分0秒后免费")]
     public void The_countdown_shows_hours_minutes_and_seconds_without_the_days(int minutesLeft, string text)
     {
-        Prefs.SetString("免费钻石", FreeShopButton.存储形式(Clock.AddMinutes(minutesLeft)));
+        Prefs.SetString("免费钻石_半小时", FreeShopButton.存储形式(Clock.AddMinutes(minutesLeft)));
         var b = Free(Open());
         Assert.Equal(text, b.提示.text);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), b.icon.color);
@@ -51,7 +51,7 @@ public sealed class ShopTests : MenuFixture
     [Fact]
     public void During_the_cooldown_a_press_plays_no_ad()
     {
-        Prefs.SetString("免费钻石", FreeShopButton.存储形式(Clock.AddMinutes(5)));
+        Prefs.SetString("免费钻石_半小时", FreeShopButton.存储形式(Clock.AddMinutes(5)));
         var b = Free(Open());
         b.FreeGet();
         Assert.Empty(_adRequests);
@@ -65,9 +65,9 @@ public sealed class ShopTests : MenuFixture
     public void An_ad_not_watched_to_the_reward_leaves_the_cooldown_as_it_was()
     {
         var b = Free(Open());
-        string before = Prefs.GetString("免费钻石");
+        string before = Prefs.GetString("免费钻石_半小时");
         b.FreeGet(); // the reward action is never called
-        Assert.Equal(before, Prefs.GetString("免费钻石"));
+        Assert.Equal(before, Prefs.GetString("免费钻石_半小时"));
         b.FreeGet();
         Assert.Equal(2, _adRequests.Count);
     }
@@ -75,10 +75,10 @@ public sealed class ShopTests : MenuFixture
     [Fact]
     public void A_damaged_cooldown_entry_makes_the_button_free_instead_of_failing()
     {
-        Prefs.SetString("免费钻石", "not a date");
+        Prefs.SetString("免费钻石_半小时", "not a date");
         var b = Free(Open());
         Assert.Equal(Clock, b.nextDataTime);
-        Assert.Equal("12/26/2026 08:00:00", Prefs.GetString("免费钻石"));
+        Assert.Equal("12/26/2026 08:00:00", Prefs.GetString("免费钻石_半小时"));
     }
 
     [Fact]
