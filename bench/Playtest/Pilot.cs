@@ -29,10 +29,21 @@ public sealed class Pilot(World world)
 
     public void Frame()
     {
+        // A guide step pauses the game until it is dismissed with Return: a player reads it and goes on.
+        bool guide = GuideShown;
+        World.Input.SetKey(KeyCode.Return, guide && !_returnHeld);
+        _returnHeld = guide && !_returnHeld;
         World.Step(FrameDt);
         FrameCount++;
+        if (guide) GuideSteps++;
         AfterFrame();
     }
+
+    bool _returnHeld;
+    /// <summary>Frames on which a guide step was up (each is dismissed with Return).</summary>
+    public int GuideSteps { get; private set; }
+
+    static bool GuideShown => UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>() && Ui<TipsUI>().新手引导显示中;
 
     public void Frames(int n)
     {
@@ -89,12 +100,4 @@ public sealed class Pilot(World world)
     }
 
     public void StopWalking() => Walk(0, 0);
-
-    /// <summary>A guide step pauses the game until it is dismissed with Return.</summary>
-    public bool DismissGuide()
-    {
-        if (!UIManager.HasInstance || !UIManager.Instance.ContainsUI<TipsUI>() || !Ui<TipsUI>().新手引导显示中) return false;
-        Press(KeyCode.Return);
-        return true;
-    }
 }
