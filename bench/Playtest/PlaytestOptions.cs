@@ -15,12 +15,14 @@ public sealed class PlaytestOptions
     /// <summary>Play the single seed in this process (the parent runs one child process per seed).</summary>
     public bool InProcess;
     public bool Quiet;
+    /// <summary>Print the tree each wave is fought with.</summary>
+    public bool Builds;
     /// <summary>Checkpoint waves whose reference build is measured on the training dummy (instead of bot runs).</summary>
     public List<int> Reference;
 
     public const string Usage =
         "usage: Playtest [--seeds 1-5|1,3,7] [--difficulty N|max] [--mode standard|endless|elite|unlimited]\n" +
-        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet]\n" +
+        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet] [--builds]\n" +
         "       Playtest --reference 1,5,10,20,30   (the reference builds on the training dummy)";
 
     public static PlaytestOptions Parse(string[] args)
@@ -40,6 +42,7 @@ public sealed class PlaytestOptions
                 case "--jobs": o.Jobs = Math.Max(1, int.Parse(Next())); break;
                 case "--in-process": o.InProcess = true; break;
                 case "--quiet": o.Quiet = true; break;
+                case "--builds": o.Builds = true; break;
                 case "--reference": o.Reference = ParseSeeds(Next()); break;
                 default: throw new ArgumentException("unknown option " + args[i]);
             }
@@ -75,6 +78,6 @@ public sealed class PlaytestOptions
     string[] ChildArgsFor(int seed) =>
     [
         "--in-process", "--seeds", seed.ToString(), "--difficulty", Difficulty == 0 ? "max" : Difficulty.ToString(),
-        "--mode", Mode.ToString(), "--bot", Bot, "--waves", MaxWaves.ToString(),
+        "--mode", Mode.ToString(), "--bot", Bot, "--waves", MaxWaves.ToString(), .. (Builds ? new[] { "--builds" } : []),
     ];
 }

@@ -18,7 +18,7 @@ public sealed class RunResult
     /// <summary>Frames at the window's 60 per second against the wall clock.</summary>
     public double SpeedUp => WallSeconds > 0 ? Frames / 60.0 / WallSeconds : 0;
     public List<string> LogProblems = new();
-    public int WavesEnded => Waves.Count(w => !w.Died);
+    public int WavesEnded => Waves.Count(w => !w.Died && !w.CutOff);
 }
 
 /// <summary>
@@ -92,6 +92,8 @@ public sealed class Playthrough
     {
         var r = new WaveRecord { Wave = Level.roundNum, MaxHealth = Player.角色属性.最大血量 };
         int kills0 = Game.结算数据.击杀数;
+        ulong dealt0 = Game.结算数据.造成总伤害;
+        r.Build = BuildText(Player);
         float health = Player.当前血量;
         EnemyBase boss = null;
         if (Level.bBossLevel) r.Boss = "(not seen)";
@@ -118,9 +120,18 @@ public sealed class Playthrough
         _pilot.StopWalking();
         if (boss != null && float.IsNaN(r.BossKill) && (boss.bDead || !boss.gameObject.activeInHierarchy)) r.BossKill = r.Seconds;
         r.Kills = Game.结算数据.击杀数 - kills0;
+        r.DamageDealt = Game.结算数据.造成总伤害 - dealt0;
         r.Health = Player?.当前血量 ?? 0;
         return r;
     }
+
+    /// <summary>The player's tree as text: "金辉闪烁[命中触发[清泉滴珠]] 二重奏[弹力金钱 火球]"; banned nodes marked "!".</summary>
+    public static string BuildText(Player p) => string.Join(" ", p.Childrens.Select(NodeText)) +
+        $" | level {p.角色局内等级}, {p.升级信息列表.Values.Sum(v => v.Item1)} upgrades, {p.goldCoin} crystals, bag {p.NodeBag.Values.Sum(l => l.Count)}" +
+        (Level.深渊 is { } pit ? $" | pit {pit.属性增强}" : "");
+
+    static string NodeText(SkillNode n) => (n.BBan ? "!" : "") + n._节点数据.名字 +
+        (n.Childrens.Count == 0 ? "" : "[" + string.Join(" ", n.Childrens.Select(NodeText)) + "]");
 
     static void TrackBoss(WaveRecord r, ref EnemyBase boss)
     {

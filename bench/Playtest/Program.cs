@@ -25,7 +25,11 @@ if (options.InProcess || jobs.Count == 1 && options.Jobs == 1 && options.Referen
 {
     foreach (int seed in options.Seeds)
     {
-        var result = HeadlessGame.PlayOne(options, seed, w => { if (!options.Quiet) Console.WriteLine($"seed {seed}  {w}"); });
+        var result = HeadlessGame.PlayOne(options, seed, w =>
+        {
+            if (!options.Quiet) Console.WriteLine($"seed {seed}  {w}");
+            if (options.Builds) Console.WriteLine($"seed {seed}          build: {w.Build}");
+        });
         Console.WriteLine(Summary.Line(options, result));
     }
     return 0;

@@ -8,6 +8,9 @@ public sealed class WaveRecord
     public int Wave;
     public float Seconds;
     public int Kills;
+    public ulong DamageDealt;
+    /// <summary>The tree the wave was fought with (root groups; children in brackets).</summary>
+    public string Build;
     public float DamageTaken;
     public float Health, MaxHealth;
     public string Boss;
@@ -21,7 +24,7 @@ public sealed class WaveRecord
 
     public override string ToString()
     {
-        var line = $"wave {Wave,2}  {F(Seconds),6} s  kills {Kills,4}  damage taken {F(DamageTaken),6}  health {F(Math.Max(Health, 0)),6}/{F(MaxHealth)}";
+        var line = $"wave {Wave,2}  {F(Seconds),6} s  kills {Kills,4}  dealt {DamageDealt,8}  damage taken {F(DamageTaken),6}  health {F(Math.Max(Health, 0)),6}/{F(MaxHealth)}";
         if (Boss != null)
         {
             line += $"  boss {Boss} in at {(float.IsNaN(BossEntry) ? "-" : F(BossEntry) + " s")}";
