@@ -35,7 +35,10 @@ public sealed class StandStillBot : IBot
 /// </summary>
 public sealed class WalkAwayBot : IBot
 {
-    public const float Sight = 10f;
+    /// <summary>How near (to its edge) an enemy or an enemy bullet must come before the bot walks away from it.</summary>
+    public const float Sight = 4f;
+    /// <summary>Enemies are searched this far out, so that big bodies are found by their edge.</summary>
+    const float Search = 12f;
     public const float WallMargin = 8f;
 
     static readonly int PlayerMask = Layers.GetMask("Player");
@@ -76,15 +79,18 @@ public sealed class WalkAwayBot : IBot
 
     void Consider(Vector2 p, int mask, Func<Collider2D, bool> danger)
     {
-        int n = Physics2D.OverlapCircle(p, Sight, _near, mask);
+        int n = Physics2D.OverlapCircle(p, Search, _near, mask);
         for (int i = 0; i < n; i++)
         {
             var c = _near[i];
             _near[i] = null;
             if (c == null || !danger(c)) continue;
             var away = p - c.transform.position2D;
-            float d2 = MathF.Max(away.LengthSquared(), 0.01f);
-            var unit = away / MathF.Sqrt(d2);
+            float centre = MathF.Max(away.Length(), 0.1f);
+            float edge = MathF.Max(centre - (c as CircleCollider2D)?.radius * c.transform.lossyScale.X ?? 0f, 0.1f);
+            if (edge > Sight) continue;
+            float d2 = edge * edge;
+            var unit = away / centre;
             _push += unit / d2;
             if (d2 < _nearest) { _nearest = d2; _nearestAway = unit; }
         }
