@@ -52,6 +52,8 @@ public static class ContentValidator
             if (template == null || !(template.大小 > 0f)) Add(ContentLoader.BulletsFile, $"bullet kind {kind}", "template has no positive size");
         if (t.天赋列表 != null) TalentRules.Check(t.天赋列表, Add);
         SkillContentRules.Check(t, Add);
+        NodeContentRules.Check(t, Add);
+        EnemyContentRules.Check(t, Add);
         return e;
     }
 
