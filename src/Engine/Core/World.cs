@@ -48,7 +48,7 @@ public sealed class World : IDisposable
         _current = this;
         Time.Reset();
         MainLoop = new MainLoopContext();
-        Tasks = new AsyncScheduler();
+        Tasks = new AsyncScheduler(MainLoop);
         Tweens = new TweenRunner();
         Input = new InputState();
         Scenes = new SceneRegistry(this);
