@@ -240,9 +240,15 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
                 掉落魔晶(pos);
         }
 
-        for (int i = 子体们.Count - 1; i >= 0; i--) 子体们[i].Dead();
+        // A child that dies alone leaves its parent: its object may serve another parent next.
+        if (父体 != null) { 父体.子体们.Remove(this); 父体 = null; }
+        for (int i = 子体们.Count - 1; i >= 0; i--)
+        {
+            if (i >= 子体们.Count) continue;
+            var child = 子体们[i];
+            if (child != null && child.父体 == this) child.Dead();
+        }
         子体们.Clear();
-        父体 = null;
         BeAttackCallBack = null;
     }
 

@@ -147,6 +147,8 @@ public class 蛇形移动 : MoveBase
             if (点索引.Count > 0) 点索引.RemoveAt(点索引.Count - 1);
             changed = true;
         }
+        // A segment that died alone has already left the list: drop its trail slot too.
+        while (点索引.Count > children.Count) { 点索引.RemoveAt(点索引.Count - 1); changed = true; }
         if (!changed) return false;
         // The trail now ends at the last follower's point.
         int keep = 点索引.Count == 0 ? 0 : 点索引[^1] + 1;
