@@ -20,7 +20,11 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public EnemyInformation EnemyInformation;
     public Template coin;
     public bool bSkilling;
-    public bool bCanSkill { get; set; } = true;
+    // The skill routine's own recovery; a freeze holds skills apart from it, so neither frees the other's hold.
+    bool _skillRecovered = true;
+    /// <summary>New skills may start: the last one has recovered and no freeze holds them.</summary>
+    public bool bCanSkill { get => _skillRecovered && !bFrozen; set => _skillRecovered = value; }
+    public bool bFrozen { get; set; }
     public List<EnemySkillBase> Skills = new();
     public List<Transform> 子体位置 = new();
     public Template 子体预设;
@@ -73,6 +77,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
         InitEnemyInformation();
         bSkilling = false;
         bCanSkill = true;
+        bFrozen = false;
         bDead = false;
     }
 
