@@ -34,7 +34,7 @@ public class 蛇形移动 : MoveBase
         铺设蛇身();
     }
 
-    // A head built fresh by the pool is placed only after its activation: lay the chain again where it stands.
+    // A head moved after its activation (before its first frame): lay the chain again where it stands.
     protected override void Start()
     {
         if (lastPos == transform.position2D) return;
