@@ -61,6 +61,7 @@ public static class ContentValidator
         if (t.天赋列表 != null) TalentRules.Check(t.天赋列表, Add);
         SkillContentRules.Check(t, Add);
         EnemyContentRules.Check(t.怪物列表, Add);
+        LevelCostRules.Check(t, Add);
         ScreenContentRules.Check(t.UIData, Add);
         return e;
     }

@@ -104,6 +104,8 @@ public class ContentValidationTests : IDisposable
         new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => r["定义"]!["史莱姆"]!["技能"] = JsonNode.Parse("[{\"$type\":\"生成小怪\",\"小怪\":\"史莱姆\",\"_技能触发时机\":\"生成时触发\"}]")), "enemy '史莱姆': its skill 生成小怪 summons its own kind" },
         new object[] { ContentLoader.UIFile, (Action<JsonNode>)(r => r["UIList"]!.AsArray().Remove(r["UIList"]!.AsArray().First(n => (string)n! == "StartUI"))), "UIList: screen 'StartUI' is not listed" },
         new object[] { ContentLoader.UIFile, (Action<JsonNode>)(r => r["UIList"] = null), "UIList: the list is missing" },
+        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"]![0]!["角色数据"]!["升级所需经验"] = -10000), "升级所需经验 -10000 makes levels free" },
+        new object[] { ContentLoader.UpgradesFile, (Action<JsonNode>)(r => r["升级内容字典列表"]!["0"]![0]!["角色属性"] = JsonNode.Parse("{\"升级所需经验\":-20000}")), "升级所需经验 -20000 makes levels free" },
         new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["_节点数据"]!["触发效果列表"] = JsonNode.Parse("[{\"触发时机\":\"命中时触发\",\"触发效果\":{\"$type\":\"System.Diagnostics.Process\"}}]")), "'火花弹' at $.SkillNodes[0]._节点数据.触发效果列表[0].触发效果: unknown type name 'System.Diagnostics.Process'" },
     };
 
