@@ -32,7 +32,7 @@ public partial class DataManager
             选择的武器 = main.PickGun?.名字,
             // Copies throughout: the run goes on after this save and must not write into it.
             额外角色属性 = player.持久额外角色属性(),
-            额外技能效果列表 = FunctionLibrary.DeepCopy(player.额外技能效果列表),
+            额外技能效果列表 = CopyEffects(player.额外技能效果列表),
             额外子弹属性 = new 序列化子弹属性(player.额外子弹属性),
             升级信息列表 = upgrades,
             根节点 = new 序列化SkillNode(),
@@ -51,6 +51,18 @@ public partial class DataManager
         var root = record.根节点;
         获取玩家序列化节点(player.Childrens, ref root);
         record.根节点 = root;
+    }
+
+    static List<触发效果节点> CopyEffects(List<触发效果节点> effects)
+    {
+        try { return FunctionLibrary.DeepCopy(effects); }
+        catch (Exception ex) when (ex is NotSupportedException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            // An effect no file may name cannot be copied (nor written): the list is kept apart at
+            // least, and the save's own failure path tells the player.
+            Log.Exception(ex, "Copying the run's extra effects");
+            return effects == null ? null : new List<触发效果节点>(effects);
+        }
     }
 
     /// <summary>Appends the serialised form of <paramref name="Childrens"/> to the children of <paramref name="entry"/>.</summary>
