@@ -73,14 +73,15 @@ public sealed class IconCanvas
             return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - round;
         };
 
-        /// <summary>A regular polygon of <paramref name="sides"/> with its circumradius, turned by <paramref name="turnDegrees"/>.</summary>
+        /// <summary>A regular polygon of <paramref name="sides"/> with its circumradius and a corner at <paramref name="turnDegrees"/>.</summary>
         public static Func<Vector2, float> Polygon(Vector2 c, float r, int sides, float turnDegrees = 90f)
         {
             float step = MathF.Tau / sides, turn = turnDegrees * MathF.PI / 180f, apothem = r * MathF.Cos(step / 2f);
             return p =>
             {
                 var d = p - c;
-                float a = MathF.Atan2(d.Y, d.X) - turn;
+                // Angle from the nearest edge's normal; the normals lie half a step from the corners.
+                float a = MathF.Atan2(d.Y, d.X) - turn - step / 2f;
                 float sector = MathF.Round(a / step) * step;
                 return MathF.Cos(a - sector) * d.Length() - apothem;
             };

@@ -229,6 +229,10 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Equal(Expect("装填时间", c.装填时间 + g.装填时间, g.装填时间, " s"), ui.装填速度.text);
         Assert.Equal(Expect("射击时间", c.射击时间 + g.射击时间, g.射击时间, " s"), ui.施法延迟.text);
         Assert.Equal(Expect("最大能量值", c.最大能量值 + g.最大能量值, g.最大能量值, ""), ui.能量上限.text);
+        // A described skill shows its picture, not the empty slot's, once the panel is up.
+        Step();
+        Assert.NotSame(GameIcons.Empty, ui.GunSkills[0].SkillIcon.sprite);
+        Assert.Same(GameIcons.Empty, ui.GunSkills[^1].SkillIcon.sprite);
         // No row of zeros, whatever the gun changes.
         foreach (var label in new[] { ui.弹容, ui.能量上限, ui.充能速度, ui.施法延迟, ui.装填速度 })
             Assert.DoesNotMatch(@":0( |$)", label.text);

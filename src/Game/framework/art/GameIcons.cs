@@ -149,9 +149,26 @@ public static class GameIcons
         var a = data.节点属性;
         if (a.移动属性._移动类型 == 移动类型.环绕) return IconGlyph.Orbit;
         if (a.子弹个数 > 1) return IconGlyph.Volley;
-        if (node.skillNodeType == SkillNodeType.修饰节点) return IconGlyph.Up;
+        if (node.skillNodeType == SkillNodeType.修饰节点) return AttributeGlyph(a);
         if (node.skillNodeType == SkillNodeType.多重节点) return IconGlyph.Volley;
         return HashGlyph(node.名字);
+    }
+
+    /// <summary>A modifier shows the attribute it changes most.</summary>
+    static IconGlyph AttributeGlyph(节点属性 a)
+    {
+        var b = a.子弹属性;
+        if (b.能弹射 == 弹射修改.能弹射) return IconGlyph.Return;
+        if (b.暴击率 > 0 || b.暴击伤害 > 0) return IconGlyph.Eye;
+        if (b.吸血 > 0) return IconGlyph.Heart;
+        if (b.命中次数 > 0 || b.无限命中次数) return IconGlyph.Push;
+        if (b.攻击力 > 0 || b.伤害比例 > 0) return IconGlyph.Blade;
+        if (a.移动属性.子弹速度 > 0 || a.移动属性.子弹速度百分比 > 0) return IconGlyph.Wing;
+        if (b.持续时间 > 0 || b.持续时间比例 > 0) return IconGlyph.Clock;
+        if (b.散射角度 != 0) return IconGlyph.Converge;
+        if (b.子弹大小 > 0) return IconGlyph.Burst;
+        if (a.能量消耗 < 0) return IconGlyph.Sun;
+        return IconGlyph.Up;
     }
 
     static IconGlyph? EffectGlyph(EffectBase effect)
