@@ -206,6 +206,41 @@ public static class DifficultyLevels
 
     public static string DefaultPath => Path.Combine(AppPaths.BaseDirectory, "content", "menus", ChooseUITemplate.DifficultyFile);
 
+    /// <summary>
+    /// The start-up's check of the file: present, readable to the end, at least one level, each
+    /// level once and from 1. Adds a message naming the file and the member to <paramref name="errors"/>.
+    /// </summary>
+    public static void Check(string path, List<string> errors)
+    {
+        const string F = ChooseUITemplate.DifficultyFile;
+        List<Level> levels;
+        try { levels = System.Text.Json.JsonSerializer.Deserialize<List<Level>>(File.ReadAllText(path), GameJson.Options); }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            errors.Add($"{F}: the file is missing");
+            return;
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            errors.Add($"{F}: {ex.Path}: not readable ({ex.Message.Split(" Path:")[0]})");
+            return;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{F}: not readable ({ex.Message})");
+            return;
+        }
+        if (levels == null || levels.Count == 0) { errors.Add($"{F}: levels: there are no difficulty levels"); return; }
+        var seen = new HashSet<int>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            if (levels[i] == null) { errors.Add($"{F}: [{i}]: empty entry"); continue; }
+            int n = levels[i].难度等级;
+            if (n < 1) errors.Add($"{F}: [{i}].难度等级: level {n} is below 1");
+            else if (!seen.Add(n)) errors.Add($"{F}: [{i}].难度等级: duplicate level {n}");
+        }
+    }
+
     /// <summary>The levels in level order; a missing or unreadable file leaves the first level alone.</summary>
     public static List<Level> Load(string path = null)
     {
