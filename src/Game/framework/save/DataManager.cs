@@ -221,7 +221,13 @@ public partial class DataManager : Behaviour
     }
 
     /// <summary>Sets the opacity of the shared bullet and shadow materials; the stored setting is the settings screen's.</summary>
-    public void 修改透明度(float value) => 透明度已修改?.Invoke(value);
+    public void 修改透明度(float value)
+    {
+        var main = MainManager.Instance;
+        main?.ShadowMaterial?.SetFloat(MainManager.Alpha, value);
+        main?.BulletMaterial?.SetFloat(MainManager.Alpha, value);
+        透明度已修改?.Invoke(value);
+    }
 
     protected override void OnApplicationFocus(bool focused)
     {
