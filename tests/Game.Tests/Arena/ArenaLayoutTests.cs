@@ -35,7 +35,7 @@ public sealed class ArenaLayoutTests : ArenaFixture
         {
             var p = SpawnEnemy.SpawnPoint(Pit);
             if (p.Length() <= Pit.深渊半径 + 1e-3f) continue; // a spawn inside the pit
-            Assert.True(Vector2.Distance(p, start) >= EnemyContentRules.StartClearance, $"spawn at {p}");
+            Assert.True(Vector2.Distance(p, start) >= EnemyTableRules.StartClearance, $"spawn at {p}");
         }
         Assert.True(start.Length() > Pit.深渊半径, "the player starts outside the pit");
     }
