@@ -16,9 +16,31 @@ public sealed class BulletManager : InstanceBase<BulletManager>
         Physics2D.SetLayerCollisionMask(Layers.Bullet, 0);
     }
 
+    /// <summary>
+    /// Spawns nested deeper than this stop. A reused bullet starts inline, so a spawn effect that
+    /// fires a bullet carrying itself would otherwise recurse through every ended bullet in the pool.
+    /// </summary>
+    public const int MaxSpawnNesting = 16;
+
+    int _nesting;
+    int _warnedFrame = -1;
+
     public void SpawnBullet(节点属性 attributes, Bullet bullet, Transform followTarget)
     {
         if (!IsRunning()) return;
+        if (_nesting >= MaxSpawnNesting)
+        {
+            if (_warnedFrame != Time.frameCount) Log.Warn($"Bullet spawns nested past {MaxSpawnNesting}; the innermost were dropped.");
+            _warnedFrame = Time.frameCount;
+            return;
+        }
+        _nesting++;
+        try { Spawn(attributes, bullet, followTarget); }
+        finally { _nesting--; }
+    }
+
+    void Spawn(节点属性 attributes, Bullet bullet, Transform followTarget)
+    {
         var template = BulletTemplates.ForKind(attributes.子弹属性._子弹枚举);
         var move = attributes.移动属性;
         switch (move._移动类型)
@@ -59,28 +81,38 @@ public sealed class BulletManager : InstanceBase<BulletManager>
         {
             case 移动类型.线:
             {
-                var baseDir = CombatHooks.GunDirection();
-                if (Layers.InMask(Layers.Player, attributes.子弹属性.作用对象))
-                {
-                    var player = MainManager.Instance?.Player;
-                    if (player != null && !player.IsDestroyed) baseDir = player.transform.position2D - followTarget.position2D;
-                }
-                if (followTarget.gameObject.CompareTag(BulletTemplates.BulletTag))
-                {
-                    baseDir = followTarget.right;
-                    if ((baseDir - Vector2.UnitX).LengthSquared() < 1e-10f)
-                        baseDir = Mathf.Rotate(Vector2.UnitX, Rng.Range(0, 360));
-                }
                 float spread = attributes.子弹属性.散射角度;
                 float a = attributes.移动属性.均匀散射
                     ? (i + 0.5f) * (spread / n) - spread * 0.5f
                     : Rng.Range(-0.5f, 0.5f) * spread;
-                return Mathf.Rotate(Mathf.Normalized(baseDir), a);
+                return Mathf.Rotate(Aim(attributes, followTarget), a);
             }
             case 移动类型.环绕:
                 return Mathf.Rotate(Mathf.Normalized(CombatHooks.GunDirection()), (float)i / n * 360f);
+            case 移动类型.静止:
+                // A static bullet faces the aim, so shaped strikes (a rectangle swept ahead) land in front of it.
+                return Aim(attributes, followTarget);
             default:
                 return Vector2.UnitX;
         }
+    }
+
+    // The aim a bullet is fired along: the gun's, the player for enemy bullets, the firing bullet's own for bullet-fired ones.
+    static Vector2 Aim(in 节点属性 attributes, Transform followTarget)
+    {
+        var baseDir = CombatHooks.GunDirection();
+        if (Layers.InMask(Layers.Player, attributes.子弹属性.作用对象))
+        {
+            var player = MainManager.Instance?.Player;
+            if (player != null && !player.IsDestroyed) baseDir = player.transform.position2D - followTarget.position2D;
+        }
+        if (followTarget.gameObject.CompareTag(BulletTemplates.BulletTag))
+        {
+            baseDir = followTarget.right;
+            if ((baseDir - Vector2.UnitX).LengthSquared() < 1e-10f)
+                baseDir = Mathf.Rotate(Vector2.UnitX, Rng.Range(0, 360));
+        }
+        var d = Mathf.Normalized(baseDir);
+        return d.LengthSquared() > 0f ? d : Vector2.UnitX;
     }
 }

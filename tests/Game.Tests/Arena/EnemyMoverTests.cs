@@ -15,6 +15,15 @@ public sealed class StraightMoverTests : ArenaFixture
     }
 
     [Fact]
+    public void A_freshly_built_mover_faces_the_player_from_where_it_spawned()
+    {
+        Player.transform.position = new Vector3(0, -30, 0);
+        var e = SpawnEnemyAt(Walker, new Vector3(20, -30, 0)); // the pool has none yet: built here
+        Assert.Equal(-1f, e.transform.right.X, 3);
+        Assert.Equal(0f, e.transform.right.Y, 3);
+    }
+
+    [Fact]
     public void A_mover_heads_straight_at_the_player_at_the_run_speed_and_stands_while_frozen()
     {
         Pit.设置深渊属性增强(new 深渊属性增强 { 速度增强 = 5000 });
@@ -88,9 +97,10 @@ public sealed class StraightMoverTests : ArenaFixture
     {
         Assets.RegisterTemplate("测试直行", () => ArenaTemplates.BuildEnemy("测试直行", new 怪物定义 { 攻击力 = 1, 血量 = 100000, 半径 = 0.5f, 速度 = 6f, 转向速度 = 0f }));
         Player.transform.position = new Vector3(-60, 0, 0); // beyond the left wall: it heads straight for it
-        var e = SpawnEnemyAt("测试直行", new Vector3(-35, 0, 0));
-        Frames(40, Dt); // 2 s: the wall face at x = -40 is 5 away
-        Assert.True(e.transform.position2D.X > -39f);
+        float face = -Pit.最大半径;
+        var e = SpawnEnemyAt("测试直行", new Vector3(face + 5f, 0, 0));
+        Frames(40, Dt); // 2 s: the wall face is 5 away
+        Assert.True(e.transform.position2D.X > face + 1f);
         Assert.True(e.transform.right.X > 0.99f);
     }
 }

@@ -51,4 +51,33 @@ public sealed class ContentFiringTests : FrameworkFixture
         Assert.True(StepUntil(() => World.FindAll<BulletMono>().Any(b => !b.bDead), 10));
         Assert.True(player.剩余能量值 < player.角色属性.最大能量值);
     }
+
+    [Theory]
+    [InlineData(模式类型.标准模式)]
+    [InlineData(模式类型.无限火力)]
+    public void The_starting_build_drains_its_energy_only_outside_unlimited_fire(模式类型 mode)
+    {
+        GameBoot.Register(World);
+        Assets.Instantiate(GameAddresses.MainTemplate);
+        Step(3);
+        var config = ConfigManager.Instance;
+        var main = MainManager.Instance;
+        main.PickCharacter = config._角色列表.CharacterDatas[0];
+        main.PickGun = config.gunDataList.GunStructs[0];
+        LevelManager.Instance._模式类型 = mode;
+        GameManager.Instance.GameStart();
+        Step(2);
+        var player = main.Player;
+        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
+        var target = new GameObject("Target") { layer = Layers.Enemy };
+        target.transform.position = player.transform.position + new System.Numerics.Vector3(3f, 0f, 0f);
+        target.AddComponent<CircleCollider2D>().radius = 0.5f;
+
+        // Fifteen seconds of the first wave's fire: the default node costs more per second than the gun regenerates.
+        Step((int)(15f / Dt));
+        Assert.True(LevelManager.Instance.remainTime > 0f, "still in the wave");
+        float full = player.角色属性.最大能量值;
+        if (mode == 模式类型.无限火力) Assert.Equal(full, player.剩余能量值);
+        else Assert.True(player.剩余能量值 < full - 5f, $"energy {player.剩余能量值} of {full}");
+    }
 }

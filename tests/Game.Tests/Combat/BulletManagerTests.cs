@@ -88,11 +88,13 @@ public sealed class BulletManagerTests : BulletFixture
     }
 
     [Fact]
-    public void Static_bullets_face_plus_x()
+    public void Static_bullets_face_the_aim_without_spread()
     {
         CombatHooks.GunDirection = () => Vector2.UnitY;
-        var bullets = Fire(Node(Attr(), 移动类型.静止, count: 2));
-        Assert.All(bullets, b => Assert.Equal(Vector2.UnitX, b.Movement._MoveStruct.方向));
+        var bullets = Fire(Node(Attr() with { 散射角度 = 90 }, 移动类型.静止, count: 2));
+        Step();
+        Assert.All(bullets, b => Assert.Equal(Vector2.UnitY, b.Movement._MoveStruct.方向));
+        Assert.All(bullets, b => Assert.True(Vector2.Distance(Vector2.UnitY, b.transform.right) < 1e-4f, "faces the aim"));
     }
 
     [Theory]
@@ -143,5 +145,23 @@ public sealed class BulletManagerTests : BulletFixture
         Assert.Equal(BulletTemplates.Fallback.名字, go.Name);
         Assert.NotNull(bullets[0].render);
         Assert.Equal(0, Physics2D.GetLayerCollisionMask(Layers.Bullet));
+    }
+
+    [Fact]
+    public void A_spawn_effect_that_fires_a_bullet_carrying_itself_nests_only_so_deep()
+    {
+        var far = new Vector2(30, 30);
+        var warm = Fire(Node(Attr(), 移动类型.静止, count: 300), at: far);
+        Step();
+        foreach (var b in warm) b.BulletEndPlay();
+        Step(12); // 300 ended bullets wait in the pool: each reuse starts inline
+
+        var record = new Bullet();
+        var spawner = new 生成新子弹 { _节点属性 = Node(Attr(), 移动类型.静止), _Bullet = record };
+        record.AddEffect(new 触发效果节点(技能触发时机.生成时触发, spawner));
+        var made = Fire(Node(Attr(), 移动类型.静止), record, at: far);
+
+        Assert.Equal(BulletManager.MaxSpawnNesting, made.Count);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("nested"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -17,6 +18,8 @@ public sealed class BulletDamage : BulletComponentBase
     public float length = 1f;
     public Material Material;
     public Collider2D _lastCollider2D;
+    // The last collider was only touched: the bullet hurts by forced hits alone and that touch dealt nothing.
+    bool _lastTouchHarmless;
 
     // The context handed to BeAttacked: always just this bullet's record, so one list serves
     // every hit of every life. Receivers read it and must not keep or change it.
@@ -40,6 +43,25 @@ public sealed class BulletDamage : BulletComponentBase
             }
         }
         _lastCollider2D = null;
+    }
+
+    /// <summary>
+    /// A line attack's line trails its bullet: <see cref="length"/> (times the bullet's scale) behind it
+    /// along its flight. It is kept in the bullet's own space, so it moves with the bullet whatever
+    /// runs after this component in the frame.
+    /// </summary>
+    public override void Update(float deltaTime)
+    {
+        if (_攻击类型 != 攻击类型.线 || _lineRenderer == null || _lineRenderer.positionCount < 2) return;
+        var t = OwnerBullet?.BulletMono?.transform;
+        if (t == null) return;
+        var flight = OwnerBullet.GetComponent<BulletMovement>()?._MoveStruct.方向 ?? Vector2.Zero;
+        var dir = flight != Vector2.Zero ? Mathf.Normalized(flight) : t.right;
+        var head = t.position2D;
+        var tail = t.InverseTransformPoint(head - dir * (length * MathF.Abs(t.lossyScale.X)));
+        _lineRenderer.useWorldSpace = false;
+        _lineRenderer.SetPosition(0, new Vector3(tail, 0f));
+        _lineRenderer.SetPosition(1, Vector3.Zero);
     }
 
     public override void EndPlay()
@@ -71,7 +93,9 @@ public sealed class BulletDamage : BulletComponentBase
     /// <summary>The hit entry for a contact: once per collider in a row, counted, and the end of the bullet when its hits are used up.</summary>
     public void CausingHarm(Collider2D collider, BulletAttribute attribute, int 额外伤害 = 0, bool 强制伤害 = false, bool 不触发效果 = false)
     {
-        if (ReferenceEquals(collider, _lastCollider2D)) return;
+        // A pop, strike or beam still reaches the body its bullet merely passed through.
+        if (ReferenceEquals(collider, _lastCollider2D) && !(强制伤害 && _lastTouchHarmless)) return;
+        _lastTouchHarmless = !强制伤害 && attribute._子弹属性.无命中伤害;
         _lastCollider2D = collider;
 
         var character = collider != null ? collider.gameObject.GetComponent<CharacterBase>() : null;

@@ -38,7 +38,10 @@ public sealed class BulletMovement : BulletComponentBase
         if (_MoveStruct._移动类型 == 移动类型.环绕) TakePivot();
         else _rotateArm = null;
         var t = BulletTransform;
-        if (t != null) t.localEulerZ = 0f;
+        if (t == null) return;
+        t.localEulerZ = 0f;
+        // A static bullet never turns by flight: it keeps the facing it was fired with.
+        if (_MoveStruct._移动类型 == 移动类型.静止 && _MoveStruct.方向.LengthSquared() > 0f) t.eulerZ = Mathf.AngleOf(_MoveStruct.方向);
     }
 
     // Takes a pivot at the bullet's position, pointed along the flight direction, and hangs the
@@ -125,7 +128,10 @@ public sealed class BulletMovement : BulletComponentBase
         float d = deltaTime * _MoveStruct.实际速度;
         var gm = GameManager.Instance;
         var pos = t.position2D;
-        int n = Physics2D.CircleCast(pos, size, dir, d, gm.hits, _attribute._子弹属性.作用对象);
+        // A negative speed flies the bullet backwards (a boomerang's return): cast the way it goes.
+        int n = d >= 0f
+            ? Physics2D.CircleCast(pos, size, dir, d, gm.hits, _attribute._子弹属性.作用对象)
+            : Physics2D.CircleCast(pos, size, -dir, -d, gm.hits, _attribute._子弹属性.作用对象);
         if (n == 0)
         {
             t.position2D = pos + dir * d;

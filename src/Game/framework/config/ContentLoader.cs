@@ -42,7 +42,8 @@ public static class ContentLoader
 
     public static string DefaultDirectory => Path.Combine(AppPaths.BaseDirectory, "content", "config");
 
-    public static ContentLoadResult Load(string directory)
+    /// <summary>Reads and validates the tables of <paramref name="directory"/> and the difficulty levels (the shipped file unless given).</summary>
+    public static ContentLoadResult Load(string directory, string difficultiesPath = null)
     {
         var r = new ContentLoadResult();
         var t = new ConfigTables
@@ -62,10 +63,13 @@ public static class ContentLoader
             竞技场数据 = Read<竞技场数据>(directory, ArenaFile, r.Errors),
             道具列表 = Read<道具列表>(directory, PropsFile, r.Errors),
         };
+        DifficultyLevels.Check(difficultiesPath ?? DifficultyLevels.DefaultPath, r.Errors);
+        if (r.Errors.Count > 0) return r;
+        r.Errors.AddRange(ContentValidator.ValidateShape(t));
         if (r.Errors.Count > 0) return r;
 
         foreach (var g in t.GunDataList.GunStructs)
-            g.默认子弹 = t.节点列表.SkillNodes.FirstOrDefault(n => n.名字 == g.默认子弹名);
+            if (g != null) g.默认子弹 = t.节点列表.SkillNodes.FirstOrDefault(n => n?.名字 == g.默认子弹名);
 
         r.Errors.AddRange(ContentValidator.Validate(t));
         if (r.Errors.Count == 0) r.Tables = t;
