@@ -37,6 +37,8 @@ public sealed class WalkAwayBot : IBot
 {
     /// <summary>How near (to its edge) an enemy or an enemy bullet must come before the bot walks away from it.</summary>
     public const float Sight = 4f;
+    /// <summary>A boss charges and rings itself with volleys: it is kept further off.</summary>
+    public const float BossSight = 8f;
     /// <summary>Enemies are searched this far out, so that big bodies are found by their edge.</summary>
     const float Search = 12f;
     public const float WallMargin = 8f;
@@ -88,7 +90,7 @@ public sealed class WalkAwayBot : IBot
             var away = p - c.transform.position2D;
             float centre = MathF.Max(away.Length(), 0.1f);
             float edge = MathF.Max(centre - (c as CircleCollider2D)?.radius * c.transform.lossyScale.X ?? 0f, 0.1f);
-            if (edge > Sight) continue;
+            if (edge > (c.GetComponent<EnemyBase>() is { bBoss: true } ? BossSight : Sight)) continue;
             float d2 = edge * edge;
             var unit = away / centre;
             _push += unit / d2;

@@ -94,6 +94,7 @@ public sealed class Playthrough
         int kills0 = Game.结算数据.击杀数;
         ulong dealt0 = Game.结算数据.造成总伤害;
         r.Build = BuildText(Player);
+        var clock = Stopwatch.StartNew();
         float health = Player.当前血量;
         EnemyBase boss = null;
         if (Level.bBossLevel) r.Boss = "(not seen)";
@@ -121,6 +122,7 @@ public sealed class Playthrough
         if (boss != null && float.IsNaN(r.BossKill) && (boss.bDead || !boss.gameObject.activeInHierarchy)) r.BossKill = r.Seconds;
         r.Kills = Game.结算数据.击杀数 - kills0;
         r.DamageDealt = Game.结算数据.造成总伤害 - dealt0;
+        r.SpeedUp = r.Seconds / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         r.Health = Player?.当前血量 ?? 0;
         return r;
     }

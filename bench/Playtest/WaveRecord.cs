@@ -17,6 +17,8 @@ public sealed class WaveRecord
     /// <summary>Game seconds from the wave's start; NaN when it did not happen.</summary>
     public float BossEntry = float.NaN, BossKill = float.NaN;
     public bool Died, CutOff;
+    /// <summary>Game seconds per wall-clock second while the wave ran.</summary>
+    public double SpeedUp;
 
     public bool BossKilledWithin(float seconds) => Boss != null && !float.IsNaN(BossKill) && BossKill - BossEntry <= seconds;
 
@@ -30,6 +32,7 @@ public sealed class WaveRecord
             line += $"  boss {Boss} in at {(float.IsNaN(BossEntry) ? "-" : F(BossEntry) + " s")}";
             line += float.IsNaN(BossKill) ? ", not killed" : $", killed at {F(BossKill)} s ({F(BossKill - BossEntry)} s after entry)";
         }
+        line += $"  ({SpeedUp.ToString("0", CultureInfo.InvariantCulture)}x)";
         if (Died) line += "  DIED";
         if (CutOff) line += "  CUT OFF";
         return line;
