@@ -88,18 +88,9 @@ public sealed class ShippedAttackNodeTests : FrameworkFixture
 
     Player StartWith(string name, Vector3 at)
     {
-        GameBoot.Register(World);
-        Assets.Instantiate(GameAddresses.MainTemplate);
-        Step(3);
+        var player = StartRunWithPicks();
         ArenaTemplates.BuildBattleScene(); // the walls, the pit and the pads of the arena
         var config = ConfigManager.Instance;
-        var main = MainManager.Instance;
-        main.PickCharacter = config._角色列表.CharacterDatas[0];
-        main.PickGun = config.gunDataList.GunStructs[0];
-        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
-        GameManager.Instance.GameStart();
-        Step(2);
-        var player = main.Player;
         player.transform.position = at;
         player.Childrens.Clear();
         player.Childrens.Add(new SkillNode(config._节点列表.GetByName(name)));
