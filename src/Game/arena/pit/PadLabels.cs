@@ -32,7 +32,7 @@ public sealed class PadLabels : Behaviour
         {
             var box = Ui.Panel(_canvas.transform, "PadLabel", new Color(0.05f, 0.06f, 0.1f, 0.78f), new Vector2(Width, 96f));
             box.raycastTarget = false;
-            var text = Ui.Label(box.transform, "", FontSize, Color.white, TextAnchor.MiddleCenter, new Vector2(Width - 20f, 80f), new Vector2(0f, 6f));
+            var text = LocalisedLabel.Create(box.transform, "", FontSize, Color.white, TextAnchor.MiddleCenter, new Vector2(Width - 20f, 80f), new Vector2(0f, 6f));
             text.raycastTarget = false;
             var bar = Ui.Panel(box.transform, "Countdown", new Color(0.45f, 0.85f, 1f, 0.9f), new Vector2(Width - 24f, 6f), new Vector2(0f, -40f));
             bar.raycastTarget = false;

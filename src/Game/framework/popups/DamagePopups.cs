@@ -147,7 +147,7 @@ public sealed class DamagePopups : UIBase
     static GameObject BuildPopup()
     {
         var root = Ui.Rect(null, PoolKey, new Vector2(240, 80));
-        var label = Ui.Label(root, "", 64, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
+        var label = LocalisedLabel.Create(root, "", 64, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
         label.bold = true;
         // Short texts ("Level Up!") stay on one line, centred on their point, even when wider than the box.
         label.wrap = false;

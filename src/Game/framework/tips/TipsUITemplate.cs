@@ -46,7 +46,7 @@ public static class TipsUITemplate
         group.childForceExpandWidth = group.childForceExpandHeight = false;
         var fit = panel.AddComponent<ContentSizeFitter>();
         fit.horizontalFit = fit.verticalFit = FitMode.PreferredSize;
-        var label = Ui.Label(panel.transform, "", 38, ScreenStyle.TextMain);
+        var label = LocalisedLabel.Create(panel.transform, "", 38, ScreenStyle.TextMain);
         label.wrap = false;
         return panel.gameObject;
     }
@@ -87,7 +87,7 @@ public static class TipsUITemplate
         var box = ScreenStyle.FramedPanel(shade.transform, "RewardRoot", ScreenStyle.Panel, out _, new Vector2(1000, 560), default, 2f, 26);
         tips.RewardRoot = box.transform;
 
-        var title = Ui.Label(box.transform, LanguageManager.GetLanguage("获得奖励"), 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(900, 70), new Vector2(0, 210));
+        var title = LocalisedLabel.Create(box.transform, "获得奖励", 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(900, 70), new Vector2(0, 210));
         title.bold = true;
         var rule = Ui.Panel(box.transform, "Rule", ScreenStyle.PanelEdge, new Vector2(760, 2), new Vector2(0, 165));
         rule.raycastTarget = false;
@@ -100,7 +100,7 @@ public static class TipsUITemplate
         tips.ItemRoot = items;
         tips.Item = new Template("RewardItem", BuildRewardItem);
 
-        var note = Ui.Label(box.transform, LanguageManager.GetLanguage("重复获得的奖励将自动分解"), 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(900, 40), new Vector2(0, -125));
+        var note = LocalisedLabel.Create(box.transform, "重复获得的奖励将自动分解", 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(900, 40), new Vector2(0, -125));
         tips.重复要分解 = note.gameObject;
 
         var close = MakeButton(box.transform, "CloseReward", "确定", new Vector2(300, 78), new Vector2(0, -205));
@@ -113,9 +113,9 @@ public static class TipsUITemplate
         var icon = Ui.Image(slot.transform, "Icon", null, new Vector2(100, 100), new Vector2(0, 24));
         icon.raycastTarget = false;
         var badge = ScreenStyle.RoundedPanel(slot.transform, "Bonus", ScreenStyle.Gold, new Vector2(76, 34), new Vector2(52, 86), 12);
-        var newText = Ui.Label(badge.transform, "NEW", 22, new Color(0.2f, 0.12f, 0f), TextAnchor.MiddleCenter, new Vector2(76, 34));
+        var newText = LocalisedLabel.Create(badge.transform, "NEW", 22, new Color(0.2f, 0.12f, 0f), TextAnchor.MiddleCenter, new Vector2(76, 34));
         newText.bold = true;
-        var num = Ui.Label(slot.transform, "0", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(160, 50), new Vector2(0, -68));
+        var num = LocalisedLabel.Create(slot.transform, "0", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(160, 50), new Vector2(0, -68));
         num.gameObject.Name = "Num";
         num.bold = true;
         return slot.gameObject;
@@ -141,14 +141,14 @@ public static class TipsUITemplate
         fit.horizontalFit = fit.verticalFit = FitMode.PreferredSize;
         tips.图片相对位置对象 = box.rectTransform;
 
-        var heading = Ui.Label(box.transform, LanguageManager.GetLanguage("新手引导"), 30, ScreenStyle.Accent);
+        var heading = LocalisedLabel.Create(box.transform, "新手引导", 30, ScreenStyle.Accent);
         heading.bold = true;
         heading.AddComponent<LayoutElement>().preferredWidth = 1000;
-        var text = Ui.Label(box.transform, "", 36, ScreenStyle.TextMain, TextAnchor.UpperLeft);
+        var text = LocalisedLabel.Create(box.transform, "", 36, ScreenStyle.TextMain, TextAnchor.UpperLeft);
         text.lineSpacing = 1.15f;
         text.AddComponent<LayoutElement>().preferredWidth = 1000;
         tips.RookieText = text;
-        var hint = Ui.Label(box.transform, LanguageManager.GetLanguage("点击任意处或按 Enter 继续"), 26, ScreenStyle.TextDim, TextAnchor.MiddleRight);
+        var hint = LocalisedLabel.Create(box.transform, "点击任意处或按 Enter 继续", 26, ScreenStyle.TextDim, TextAnchor.MiddleRight);
         hint.AddComponent<LayoutElement>().preferredWidth = 1000;
 
         var pictures = Ui.Rect(body, "图片根", new Vector2(10, 10));
@@ -180,7 +180,7 @@ public static class TipsUITemplate
         button.悬浮颜色 = new Color(0.45f, 0.66f, 1f, 1f);
         button.默认颜色 = img.color;
         button.按钮缩放倍数 = 1.06f;
-        var label = Ui.Label(img.transform, LanguageManager.GetLanguage(labelKey), 34, Color.white, TextAnchor.MiddleCenter, size);
+        var label = LocalisedLabel.Create(img.transform, labelKey, 34, Color.white, TextAnchor.MiddleCenter, size);
         label.bold = true;
         label.rectTransform.Stretch();
         return button;

@@ -45,7 +45,7 @@ public static class SettingUITemplate
     static float RowY(int row) => AreaSize.Y / 2 - 110 - row * RowHeight;
 
     static void RowLabel(RectTransform area, int row, string key) =>
-        MenuLook.Label(area, LanguageManager.GetLanguage(key), 30, ScreenStyle.TextMain, new Vector2(200, 50), new Vector2(-AreaSize.X / 2 + 130, RowY(row)));
+        MenuLook.Label(area, key, 30, ScreenStyle.TextMain, new Vector2(200, 50), new Vector2(-AreaSize.X / 2 + 130, RowY(row)));
 
     static Slider SliderRow(RectTransform area, int row, string key, float min, float max)
     {
@@ -84,7 +84,8 @@ public static class SettingUITemplate
         img.sprite = ScreenStyle.Rounded(12);
         img.type = ImageType.Sliced;
         img.color = ScreenStyle.Slot;
-        d.captionText.fontSize = 28;
+        LocalisedLabel.Localise(d.captionText);
+        d.captionText.SetFontSize(28);
         return d;
     }
 
@@ -101,7 +102,7 @@ public static class SettingUITemplate
     {
         RowLabel(area, row, type.ToString());
         var img = ScreenStyle.RoundedPanel(area, "按键 " + type, ScreenStyle.Slot, new Vector2(260, 58), new Vector2(105, RowY(row)), 12);
-        var label = Ui.Label(img.transform, "", 28, ScreenStyle.Gold, TextAnchor.MiddleCenter);
+        var label = LocalisedLabel.Create(img.transform, "", 28, ScreenStyle.Gold, TextAnchor.MiddleCenter);
         label.rectTransform.Stretch();
         label.raycastTarget = false;
         var rowKey = img.AddComponent<自定义按键>();

@@ -39,9 +39,9 @@ public static class OutGameShopUITemplate
         img.raycastTarget = false;
         // The button is the diamond itself: white when free, grey during the cooldown.
         var gem = Ui.Image(img.transform, "Icon", Diamond, new Vector2(160, 160), new Vector2(0, 16));
-        var ad = MenuLook.Label(img.transform, LanguageManager.GetLanguage("免费领取"), 30, Color.white, new Vector2(240, 44), new Vector2(0, -100), TextAnchor.MiddleCenter);
+        var ad = MenuLook.Label(img.transform, "免费领取", 30, Color.white, new Vector2(240, 44), new Vector2(0, -100), TextAnchor.MiddleCenter);
         ad.bold = true;
-        MenuLook.Label(card, LanguageManager.GetLanguage(note), 28, ScreenStyle.TextDim, new Vector2(460, 40), new Vector2(0, -140), TextAnchor.MiddleCenter);
+        MenuLook.Label(card, note, 28, ScreenStyle.TextDim, new Vector2(460, 40), new Vector2(0, -140), TextAnchor.MiddleCenter);
         var tip = MenuLook.Label(card, "", 32, ScreenStyle.Gold, new Vector2(460, 44), new Vector2(0, -200), TextAnchor.MiddleCenter);
 
         var b = gem.AddComponent<CustomButton>();

@@ -61,7 +61,7 @@ public static class EquipmentUITemplate
         var slots = ScreenStyle.RoundedPanel(rt, "NodeSlots", ScreenStyle.Slot, new Vector2(200, 80), Vector2.Zero, 14);
         slots.raycastTarget = false;
         slots.rectTransform.SetAnchor(new Vector2(0, 0.5f), new Vector2(280, 0), new Vector2(200, 80));
-        RunLook.Label(slots.transform, LanguageManager.GetLanguage("根节点"), 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
+        RunLook.Label(slots.transform, "根节点", 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
         ui.NodeNum = RunLook.Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
         ui.NodeNum.bold = true;
 
@@ -125,7 +125,7 @@ public static class EquipmentUITemplate
         var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
         hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, k, 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));
@@ -154,7 +154,7 @@ public static class EquipmentUITemplate
     static void Zone(Transform parent, string name, string label, Color color, Vector2 pos)
     {
         var z = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(330, 100), pos, 18);
-        RunLook.Label(z.transform, LanguageManager.GetLanguage(label), 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
+        RunLook.Label(z.transform, label, 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
     }
 
     static EquipmentSkillButton SkillSlot(Transform parent, string name)
@@ -174,7 +174,7 @@ public static class EquipmentUITemplate
         rt.anchorMin = new Vector2(1, 0); rt.anchorMax = new Vector2(1, 1); rt.pivot = new Vector2(1, 0.5f);
         rt.sizeDelta = new Vector2(SideWidth, -146); rt.anchoredPosition = new Vector2(-12, -61);
 
-        RunLook.Label(rt, LanguageManager.GetLanguage("背包"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, "背包", 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(420, 50));
         var sr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 520), out var content, default, 8);
         sr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);
@@ -186,10 +186,10 @@ public static class EquipmentUITemplate
         // The node copier covers the bag while a bag entry is dragged.
         var copier = ScreenStyle.RoundedPanel(rt, "节点复制器", new Color(0.2f, 0.5f, 0.3f, 0.95f), new Vector2(SideWidth - 30, 120), default, 18);
         copier.rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(SideWidth - 30, 120));
-        RunLook.Label(copier.transform, LanguageManager.GetLanguage("拖到这里看广告复制节点"), 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
+        RunLook.Label(copier.transform, "拖到这里看广告复制节点", 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
         ui.节点复制器 = copier.gameObject;
 
-        RunLook.Label(rt, LanguageManager.GetLanguage("预设"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, "预设", 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -604), new Vector2(420, 50));
         var psr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 250), out var pcontent, default, 8);
         psr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);

@@ -38,7 +38,7 @@ public static class ShopUITemplate
         float top = ShopPanelSize.Y / 2;
         float left = -ShopPanelSize.X / 2;
 
-        var title = RunLook.Label(p, LanguageManager.GetLanguage("商店"), 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
+        var title = RunLook.Label(p, "商店", 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
         title.gameObject.Name = "Title";
         var lvBox = ScreenStyle.RoundedPanel(p, "ShopLevel", ScreenStyle.Slot, new Vector2(130, 50), new Vector2(left + 260, top - 48), 14);
         lvBox.raycastTarget = false;
@@ -160,7 +160,7 @@ public static class ShopUITemplate
         bg.Stretch();
         ui.升级选项背景 = bg;
         RunLook.Backdrop(bg, 0.6f);
-        RunLook.Label(bg, LanguageManager.GetLanguage("选择升级"), 60, ScreenStyle.Gold, new Vector2(900, 90), new Vector2(0, 400), TextAnchor.MiddleCenter, true);
+        RunLook.Label(bg, "选择升级", 60, ScreenStyle.Gold, new Vector2(900, 90), new Vector2(0, 400), TextAnchor.MiddleCenter, true);
         var row = Ui.Rect(bg, "UpgradeRoot", new Vector2(1800, 560), new Vector2(0, -20));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 28; layout.childAlignment = TextAnchor.MiddleCenter;
@@ -222,7 +222,7 @@ public static class ShopUITemplate
         panel.Stretch();
         var box = ScreenStyle.FramedPanel(panel, "Box", new Color(0.07f, 0.08f, 0.12f, 0.98f), out _, new Vector2(620, 380), Vector2.Zero, 2f, 26);
         var b = box.transform;
-        RunLook.Label(b, LanguageManager.GetLanguage("魔晶不够"), 40, ScreenStyle.Gold, new Vector2(560, 60), new Vector2(0, 130), TextAnchor.MiddleCenter, true);
+        RunLook.Label(b, "魔晶不够", 40, ScreenStyle.Gold, new Vector2(560, 60), new Vector2(0, 130), TextAnchor.MiddleCenter, true);
         var row = Ui.Rect(b, "Amount", new Vector2(300, 80), new Vector2(0, 40));
         var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(56, 56), new Vector2(-70, 0));
         icon.color = RunLook.Crystal; icon.raycastTarget = false;
