@@ -85,3 +85,42 @@ public class TextFittingTests
         Assert.Equal(40, t.FittedFontSize);
     }
 }
+
+public class RowGivesWayTests
+{
+    [Fact]
+    public void A_row_short_of_room_shrinks_its_flexible_label_down_to_its_minimum_and_the_label_fits()
+    {
+        _ = new UiWorld();
+        var c = Ui.Canvas("C");
+        var row = Ui.Rect(c.transform, "Row", new Vector2(200, 40));
+        var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        h.childControlWidth = h.childControlHeight = true; h.childForceExpandWidth = false; h.spacing = 10;
+        var name = Ui.Label(row, "掌控之力掌控之力", 30, null, TextAnchor.MiddleLeft); // 240 wide at its size
+        name.AddComponent<LayoutElement>().flexibleWidth = 1;
+        var price = Ui.Panel(row, "Price", size: new Vector2(60, 40));
+        var pe = price.AddComponent<LayoutElement>(); pe.preferredWidth = pe.minWidth = 60;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(row);
+        Assert.Equal(130, name.rectTransform.rect.width, 1);
+        Assert.Equal(60, price.rectTransform.rect.width, 1);
+        Assert.True(price.rectTransform.anchoredPosition.X + 30 <= 200.01f, "the fixed child stays inside the row");
+        Assert.True(name.FittedLayout().Width <= 130.5f);
+    }
+}
+
+public class RowCrossAxisTests
+{
+    [Fact]
+    public void A_controlled_child_taller_than_its_row_is_given_the_row_height()
+    {
+        _ = new UiWorld();
+        var c = Ui.Canvas("C");
+        var row = Ui.Rect(c.transform, "Row", new Vector2(300, 30));
+        var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        h.childControlWidth = h.childControlHeight = true; h.childForceExpandHeight = false;
+        var label = Ui.Label(row, "一\n二", 30, null, TextAnchor.MiddleLeft); // 72 high at its size
+        LayoutRebuilder.ForceRebuildLayoutImmediate(row);
+        Assert.Equal(30, label.rectTransform.rect.height, 1);
+        Assert.True(label.FittedLayout().Height <= 30.5f, "the label fits its text into the row");
+    }
+}

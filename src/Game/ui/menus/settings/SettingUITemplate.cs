@@ -84,7 +84,7 @@ public static class SettingUITemplate
         img.sprite = ScreenStyle.Rounded(12);
         img.type = ImageType.Sliced;
         img.color = ScreenStyle.Slot;
-        LocalisedLabel.Localise(d.captionText);
+        LocalisedLabel.LocaliseAll(d.transform);
         d.captionText.SetFontSize(28);
         return d;
     }

@@ -65,13 +65,13 @@ public static class EquipmentUITemplate
         ui.NodeNum = RunLook.Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
         ui.NodeNum.bold = true;
 
-        // The strip ends before the first button on the right; four bonds fit at full size.
+        // The strip ends before the first button on the right: four bonds in one row, more in two rows of chips.
         var bonds = Ui.Rect(rt, "Bonds", new Vector2(760, 90));
         bonds.SetAnchor(new Vector2(0, 0.5f), new Vector2(500, 0), new Vector2(760, 90));
-        var row = bonds.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 8; row.childAlignment = TextAnchor.MiddleLeft;
-        row.childControlWidth = row.childControlHeight = false;
-        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var grid = bonds.gameObject.AddComponent<GridLayoutGroup>();
+        grid.spacing = new Vector2(6, 6); grid.childAlignment = TextAnchor.MiddleLeft;
+        grid.constraint = GridConstraint.FixedRowCount; grid.constraintCount = 1;
+        grid.cellSize = BondCell;
         ui.羁绊UI根节点 = bonds;
 
         var fight = TipsUITemplate.MakeButton(rt, "FightButton", "开始战斗", new Vector2(230, 80));
@@ -297,16 +297,29 @@ public static class EquipmentUITemplate
         return slot.gameObject;
     }
 
+    /// <summary>A bond entry at full size; past <see cref="EquipmentUI.BondsInOneRow"/> bonds the strip halves its height into two rows.</summary>
+    public static readonly Vector2 BondCell = new(180, 84);
+
     static GameObject BondItem()
     {
-        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, new Vector2(180, 80), default, 14);
+        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, BondCell, default, 14);
+        var row = bg.AddComponent<HorizontalLayoutGroup>();
+        row.padding = new RectOffset(8, 8, 4, 4); row.spacing = 6; row.childAlignment = TextAnchor.MiddleLeft;
+        row.childControlWidth = row.childControlHeight = true;
+        row.childForceExpandWidth = false; row.childForceExpandHeight = true;
         var item = bg.AddComponent<羁绊Item>();
         item.羁绊背景 = bg;
-        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40), new Vector2(-64, 0));
+        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(36, 36));
         item.羁绊图标.raycastTarget = false;
-        item.羁绊名称和激活个数 = RunLook.Label(bg.transform, "", 19, Color.white, new Vector2(90, 70), new Vector2(4, 0), TextAnchor.MiddleLeft);
-        item.激活个数 = RunLook.Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(66, 0));
+        item.羁绊图标.preserveAspect = true;
+        var icon = item.羁绊图标.AddComponent<LayoutElement>();
+        icon.preferredWidth = icon.minWidth = 36;
+        item.羁绊名称和激活个数 = RunLook.Label(bg.transform, "", 20, Color.white, new Vector2(90, 70), Vector2.Zero, TextAnchor.MiddleLeft);
+        item.羁绊名称和激活个数.AddComponent<LayoutElement>().flexibleWidth = 1;
+        item.激活个数 = RunLook.Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(34, 60), Vector2.Zero);
         item.激活个数.bold = true;
+        var count = item.激活个数.AddComponent<LayoutElement>();
+        count.preferredWidth = count.minWidth = 34;
         bg.gameObject.SetActive(false);
         return bg.gameObject;
     }

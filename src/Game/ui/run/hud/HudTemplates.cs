@@ -7,6 +7,9 @@ namespace Game;
 /// <summary>The HUD, stick, overlay and level-up templates (reference 1920×1080, origin at the centre).</summary>
 public static class HudTemplates
 {
+    /// <summary>Height of the HUD's top band (status, timer, wave number, boss bar): screens over the HUD start below it.</summary>
+    public const float TopBand = 260f;
+
     public static GameObject BuildMainUI()
     {
         var ui = RunLook.Screen<MainUI>(RunLook.HudOrder, out var canvas);
