@@ -7,7 +7,7 @@ namespace Game.Tests.EndToEnd;
 
 /// <summary>
 /// Looks at what the UI pass draws, over every shown canvas in draw order. A shown label with text
-/// must lie inside its own box and be drawn at a readable size; it must not be read over another
+/// must lie inside its own box and inside the window, and be drawn at a readable size; it must not be read over another
 /// label (unless an opaque image drawn between them hides the lower one), and no image drawn after
 /// it may cover it (unless a full-screen shade drawn between them puts it in the dimmed background
 /// of a modal screen). Boxes are compared in screen pixels; a label's line box loses its leading
@@ -30,6 +30,7 @@ static class LabelAudit
         var images = new List<Drawn>();
         var shades = new List<Drawn>();
         int order = 0;
+        var screen = world.Input.ScreenSize;
         foreach (var canvas in world.GetSystem<EventSystem>().ShownRootCanvases())
         {
             items.Clear();
@@ -50,6 +51,8 @@ static class LabelAudit
                     var box = ToScreen(t.transform, ink);
                     if (item.Clipped) box = box.Intersect(item.Clip);
                     if (box.width <= Tolerance || box.height <= Tolerance) continue; // hidden (scaled to nothing or clipped away)
+                    if (box.xMin < -Tolerance || box.yMin < -Tolerance || box.xMax > screen.X + Tolerance || box.yMax > screen.Y + Tolerance)
+                        problems.Add($"{canvas.Name}: '{Show(t)}' is drawn {Fmt(box)} past the edge of the window ({Path(t.transform)})");
                     float px = SmallestRun(t) * PixelScale(t.transform);
                     if (px < ReadablePixels) problems.Add($"{canvas.Name}: '{Show(t)}' is drawn at {px:F1} px ({Path(t.transform)})");
                     labels.Add(new Drawn(t, box, order, canvas.Name));

@@ -100,6 +100,7 @@ public sealed class ScreenLabelTests : RunFixture
         Player.增加局内经验(Player.当前升级所需经验);
         FinishWave();
         Frames(30);
+        Assert.Equal(4, LabelAudit.ShownLabels(World).Count(l => l.transform.parent.gameObject.Name.StartsWith("PadLabel")));
         Audit("pads");
         TakePad();
         Frames(30);
