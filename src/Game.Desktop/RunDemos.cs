@@ -72,7 +72,7 @@ static class RunDemos
             case "shop":
             case "offers":
                 gm.GameState = GameState.Pause;
-                if (which == "offers") player.缓存升级个数 = 2;
+                if (which == "offers") { player.缓存升级个数 = 2; Hud(); } // the offers come up over the HUD
                 screens.GetUI<ShopUI>();
                 break;
             case "gift":

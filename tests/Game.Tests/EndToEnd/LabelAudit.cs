@@ -9,8 +9,8 @@ namespace Game.Tests.EndToEnd;
 /// Looks at what the UI pass draws, over every shown canvas in draw order. A shown label with text
 /// must lie inside its own box and inside the window, and be drawn at a readable size; it must not be read over another
 /// label (unless an opaque image drawn between them hides the lower one), and no image drawn after
-/// it may cover it (unless a full-screen shade drawn between them puts it in the dimmed background
-/// of a modal screen). Boxes are compared in screen pixels; a label's line box loses its leading
+/// it may cover it (unless a full-screen shade or a large opaque panel drawn between them puts it
+/// behind a screen or panel opened over it). Boxes are compared in screen pixels; a label's line box loses its leading
 /// (0.1 em above and below) so that stacked lines that merely touch do not count.
 /// </summary>
 static class LabelAudit
@@ -18,6 +18,9 @@ static class LabelAudit
     const float Tolerance = 1f; // screen pixels
     /// <summary>Smallest glyph size that reads in a 1280×720 window (the labels' own minimum is 12 px there).</summary>
     public const float ReadablePixels = 11.5f;
+
+    /// <summary>An opaque panel this big (share of the window) is opened over content on purpose and hides what lies under it.</summary>
+    const float PanelShare = 0.15f;
 
     readonly record struct Drawn(Graphic G, Rect Box, int Order, string Canvas);
 
@@ -63,6 +66,7 @@ static class LabelAudit
                     if (item.Clipped) box = box.Intersect(item.Clip);
                     float a = img.EffectiveColor.a;
                     if (IsBackdrop(img)) { if (a >= 0.3f) shades.Add(new Drawn(img, box, order, canvas.Name)); }
+                    else if (a >= 0.85f && box.width * box.height >= PanelShare * screen.X * screen.Y) shades.Add(new Drawn(img, box, order, canvas.Name));
                     else if (a >= 0.3f && !IsDimmer(img, a)) images.Add(new Drawn(img, box, order, canvas.Name));
                 }
             }
@@ -73,7 +77,7 @@ static class LabelAudit
                 if (upper.Order > lower.Order && Overlap(lower.Box, upper.Box) && !HiddenBetween(lower, upper, images, shades))
                     problems.Add($"{upper.Canvas}: '{Show((Text)lower.G)}' and '{Show((Text)upper.G)}' overlap ({Path(lower.G.transform)} / {Path(upper.G.transform)})");
             foreach (var img in images)
-                if (img.Order > lower.Order && Overlap(lower.Box, img.Box) && !shades.Exists(sh => sh.Order > lower.Order && sh.Order < img.Order))
+                if (img.Order > lower.Order && Overlap(lower.Box, img.Box) && !shades.Exists(sh => sh.Order > lower.Order && Covers(sh.Box, lower.Box.Intersect(img.Box))))
                     problems.Add($"{img.Canvas}: '{Show((Text)lower.G)}' is covered by image {Path(img.G.transform)}");
         }
         return problems;

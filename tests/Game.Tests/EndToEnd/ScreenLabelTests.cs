@@ -26,6 +26,9 @@ public sealed class ScreenLabelTests : RunFixture
         Frames(2);
         Collect(where + " @0");
         var labels = LabelAudit.ShownLabels(World);
+        if (labels.Count == 0) _problems.Add(where + ": no label shown");
+        if (Environment.GetEnvironmentVariable("VARNOQUEL_AUDIT_LIST") != null)
+            Console.WriteLine($"{where}: " + string.Join(" | ", labels.Select(l => l.PlainText.Replace("\n", "/"))));
         var sizes = labels.Select(l => l.fontSize).ToList();
         data.修改字体缩放(Largest);
         Frames(2);
@@ -84,6 +87,21 @@ public sealed class ScreenLabelTests : RunFixture
         Frames(30);
         Audit("gift code");
         Ui<兑换码面板>().Close();
+        // The tips overlay: a toast, a node's description with its confirm button, a reward popup.
+        var tips = Ui<TipsUI>();
+        tips.ShowTips("存档已保存");
+        Frames(30);
+        Audit("toast");
+        ConfigManager.Instance._节点列表.TryGetByName("火花弹", out var node);
+        tips.显示描述信息(FunctionLibrary.GetSkillNodeInformation(node, true, false), default, true, "购买", () => { });
+        Frames(30);
+        Audit("tips");
+        tips.隐藏描述信息();
+        tips.ShowReward(new List<RewardStruct> { new(SpriteFactory.Star(128), 120, true), new(SpriteFactory.Circle(128), 3) });
+        Frames(30);
+        Audit("reward");
+        tips.确认Button.Click();
+        Frames(30);
         ClickButton(Ui<StartUI>(), "开始游戏");
         Frames(30);
         Audit("choice");
@@ -123,6 +141,43 @@ public sealed class ScreenLabelTests : RunFixture
         Ui<EquipmentUI>().刷新羁绊UI();
         Frames(30);
         AuditWithout<ShopUI>("editor, eight bonds");
+        ClickButton(Ui<EquipmentUI>(), "DetailsButton");
+        Frames(30);
+        AuditWithout<ShopUI>("editor, details");
+        _fonts.Dispose();
+        AssertClean();
+    }
+    [Fact]
+    public void Pause_gift_defeat_and_result_screens()
+    {
+        StartRun();
+        Frames(30);
+        Press(KeyCode.Escape);
+        Frames(30);
+        Audit("pause");
+        Press(KeyCode.Escape);
+        Frames(10);
+        Level.roundNum = 10;
+        var gift = Ui<BossGiftUI>();
+        gift.Open();
+        Frames(40);
+        Audit("boss gift");
+        gift.Close();
+        Frames(10);
+        // A run with upgrades taken, as the result screen lists them.
+        var table = ConfigManager.Instance._升级列表;
+        int n = 0;
+        foreach (var tier in table.升级内容字典列表.Values)
+            foreach (var u in tier)
+                if (n++ < 7) Player.升级信息列表[u.升级信息.升级名称] = (1 + n % 3, u.升级信息);
+        Player.BeAttacked(100000, false, new List<object>());
+        Until(() => IsOpen<DefeatUI>(), "defeat screen", 60);
+        Frames(30);
+        Audit("defeat");
+        ClickButton(Ui<DefeatUI>(), "GiveUpButton");
+        Until(() => IsOpen<VictoryUI>(), "result screen", 120);
+        Frames(40);
+        Audit("result");
         _fonts.Dispose();
         AssertClean();
     }
