@@ -50,6 +50,20 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Dropdown_list_labels_take_the_caption_size()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var d = Ui.Dropdown(c.transform, new[] { "A", "B" }, new Vector2(300, 60));
+        d.captionText.fontSize = 37;
+        u.Click(new Vector2(960, 540));
+        Assert.True(d.IsExpanded);
+        var items = c.GetComponentsInChildren<Text>().Where(t => t != d.captionText && (t.text == "A" || t.text == "B")).ToList();
+        Assert.Equal(2, items.Count);
+        Assert.All(items, t => Assert.Equal(37f, t.fontSize));
+    }
+
+    [Fact]
     public void Button_handlers_can_be_added_replaced_and_raised_from_code()
     {
         var u = new UiWorld();
