@@ -10,7 +10,8 @@ namespace Game.Tests.EndToEnd;
 /// must lie inside its own box and inside the window, and be drawn at a readable size; it must not be read over another
 /// label (unless an opaque image drawn between them hides the lower one), and no image drawn after
 /// it may cover it (unless a full-screen shade or a large opaque panel drawn between them puts it
-/// behind a screen or panel opened over it). Boxes are compared in screen pixels; a label's line box loses its leading
+/// behind a screen or panel opened over it), nor may it run onto an image beside it (a sibling
+/// it runs onto; one under the middle of the label's box is its background, as a bar's fill). Boxes are compared in screen pixels; a label's line box loses its leading
 /// (0.1 em above and below) so that stacked lines that merely touch do not count.
 /// </summary>
 static class LabelAudit
@@ -77,6 +78,9 @@ static class LabelAudit
                 if (upper.Order > lower.Order && Overlap(lower.Box, upper.Box) && !HiddenBetween(lower, upper, images, shades))
                     problems.Add($"{upper.Canvas}: '{Show((Text)lower.G)}' and '{Show((Text)upper.G)}' overlap ({Path(lower.G.transform)} / {Path(upper.G.transform)})");
             foreach (var img in images)
+                if (img.Order < lower.Order && img.G.transform.parent == lower.G.transform.parent && Overlap(lower.Box, img.Box) && !IsBackground(img.Box, (Text)lower.G))
+                    problems.Add($"{img.Canvas}: '{Show((Text)lower.G)}' is drawn over the image beside it, {Path(img.G.transform)}");
+            foreach (var img in images)
                 if (img.Order > lower.Order && Overlap(lower.Box, img.Box) && !shades.Exists(sh => sh.Order > lower.Order && Covers(sh.Box, lower.Box.Intersect(img.Box))))
                     problems.Add($"{img.Canvas}: '{Show((Text)lower.G)}' is covered by image {Path(img.G.transform)}");
         }
@@ -89,6 +93,12 @@ static class LabelAudit
         var meet = lower.Box.Intersect(upper.Box);
         bool Hides(Drawn g) => g.Order > lower.Order && g.Order < upper.Order && g.G.EffectiveColor.a >= 0.85f && Covers(g.Box, meet);
         return images.Exists(Hides) || shades.Exists(Hides);
+    }
+
+    static bool IsBackground(Rect image, Text label)
+    {
+        var centre = ToScreen(label.transform, label.rectTransform.rect).center;
+        return image.Contains(centre);
     }
 
     static bool Covers(Rect outer, Rect inner) => outer.xMin <= inner.xMin && outer.xMax >= inner.xMax && outer.yMin <= inner.yMin && outer.yMax >= inner.yMax;

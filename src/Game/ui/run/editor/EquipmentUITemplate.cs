@@ -226,7 +226,8 @@ public static class EquipmentUITemplate
         iconBg.raycastTarget = false;
         b.Icon = Ui.Image(iconBg.transform, "Icon", null, new Vector2(54, 54));
         b.Icon.raycastTarget = false; b.Icon.preserveAspect = true;
-        b.Name = RunLook.Label(shadow.transform, "", 22, Color.white, new Vector2(130, 60), new Vector2(40, 14), TextAnchor.MiddleLeft);
+        // The name keeps clear of the picture at its left and of the state marks at its right.
+        b.Name = RunLook.Label(shadow.transform, "", 22, Color.white, new Vector2(90, 60), new Vector2(29, 14), TextAnchor.MiddleLeft);
         b.Name.bold = true;
         b.能量图标 = Ui.Image(shadow.transform, "EnergyIcon", SpriteFactory.Circle(24), new Vector2(16, 16), new Vector2(-20, -36));
         b.能量图标.raycastTarget = false;

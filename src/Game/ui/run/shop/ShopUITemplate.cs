@@ -93,10 +93,17 @@ public static class ShopUITemplate
         var b = RunLook.Button(parent, name, key, new Vector2(230, 84), pos, onClick, color, 30);
         var label = b.GetComponentInChildren<Text>(true);
         label.rectTransform.Stretch(0, 30, 0, 0);
+        // Crystal and amount side by side, centred under the caption.
         var row = Ui.Rect(b.transform, "Cost", new Vector2(160, 30), new Vector2(0, -22));
-        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22), new Vector2(-40, 0));
+        var line = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = 6; line.childAlignment = TextAnchor.MiddleCenter;
+        line.childControlWidth = line.childControlHeight = true;
+        line.childForceExpandWidth = line.childForceExpandHeight = false;
+        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22));
         icon.color = RunLook.Crystal; icon.raycastTarget = false;
-        cost = RunLook.Label(row, "0", 26, Color.white, new Vector2(100, 30), new Vector2(14, 0), TextAnchor.MiddleLeft, true);
+        var ie = icon.AddComponent<LayoutElement>();
+        ie.preferredWidth = ie.minWidth = 22; ie.preferredHeight = 22;
+        cost = RunLook.Label(row, "0", 26, Color.white, new Vector2(100, 30), Vector2.Zero, TextAnchor.MiddleLeft, true);
         return b;
     }
 
