@@ -16,8 +16,8 @@ public sealed class PadLabels : Behaviour
 {
     const float FontSize = 26f;
     /// <summary>The free strip between the movement stick and the fire stick (reference canvas).</summary>
-    public static readonly Vector2 StripSize = new(900, 200), StripCentre = new(-80, -540 + 26 + 100);
-    static readonly Vector2 Cell = new(440, 94);
+    public static readonly Vector2 StripSize = new(900, 240), StripCentre = new(-80, -540 + 22 + 120);
+    static readonly Vector2 Cell = new(440, 114);
     /// <summary>Pad index shown in each grid cell, in reading order: the square's top row first.</summary>
     static readonly int[] CellPads = { 3, 2, 0, 1 };
 
