@@ -105,6 +105,14 @@ public sealed class ScreenLabelTests : RunFixture
         ClickButton(Ui<StartUI>(), "开始游戏");
         Frames(30);
         Audit("choice");
+        var choose = Ui<ChooseUI>();
+        PickFirst(choose.CharacterRoot);
+        PickFirst(choose.GunRoot);
+        Frames(30);
+        Audit("choice, picked");
+        ClickButton(choose, "StartButton");
+        Frames(30);
+        Audit("modes");
         AssertClean();
         _fonts.Dispose();
     }
