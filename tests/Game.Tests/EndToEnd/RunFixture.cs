@@ -14,7 +14,16 @@ public abstract class RunFixture : FrameworkFixture
 {
     public const float FrameDt = 1f / 60f;
 
-    protected RunFixture()
+    protected RunFixture() => Boot();
+
+    /// <summary>Quits the game (which saves) and starts it again on the same data, as a player restarting would.</summary>
+    protected void Reboot()
+    {
+        RestartProcess();
+        Boot();
+    }
+
+    void Boot()
     {
         Rng.Seed(7);
         Platform.Succeed("e2e-user");

@@ -126,7 +126,7 @@ public abstract class FrameworkFixture : IDisposable
 {
     public const float Dt = 0.05f;
 
-    protected readonly World World;
+    protected World World;
     protected readonly ScriptedGamePlatform Platform = new();
     protected readonly ScriptedAgeVerification AgeCheck = new();
     protected readonly ScriptedAdService Ads = new();
@@ -155,6 +155,25 @@ public abstract class FrameworkFixture : IDisposable
     protected void Step(int frames = 1) => World.StepFrames(frames, Dt);
 
     protected bool StepUntil(Func<bool> condition, int maxFrames = 2000) => World.StepUntil(condition, maxFrames, Dt);
+
+    /// <summary>
+    /// Ends this process's world as a quit does (the quit saves) and starts a new one on the same
+    /// data directory; the caller boots it again. Process statics start over as in a new process.
+    /// </summary>
+    protected void RestartProcess()
+    {
+        World.SendQuit();
+        World.StepFrames(1, Dt);
+        Time.timeScale = 1f;
+        World.Dispose();
+        Assets.Clear();
+        FrameworkStatics.Reset();
+        Prefs.Reload();
+        World = new World();
+        GameServices.Platform = Platform;
+        GameServices.AgeVerification = AgeCheck;
+        GameServices.Ads = Ads;
+    }
 
     public void Dispose()
     {

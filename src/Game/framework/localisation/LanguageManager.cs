@@ -25,13 +25,27 @@ public class LanguageManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Folder beside the main table whose *.json parts add rows, kept apart by the screens they serve.</summary>
+    public const string PartsFolder = "language";
+
+    /// <summary>The main table, then its parts in file-name order; a key already in the table keeps its first row.</summary>
     public static LanguageData Load(string path)
+    {
+        var data = Read(path) ?? new LanguageData();
+        var parts = Path.Combine(Path.GetDirectoryName(path) ?? "", PartsFolder);
+        if (Directory.Exists(parts))
+            foreach (var file in Directory.GetFiles(parts, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+                if (Read(file) is { } part) data.合并(part);
+        return data;
+    }
+
+    static LanguageData Read(string path)
     {
         try { return LanguageData.FromJson(File.ReadAllText(path)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Language table '{path}' could not be read ({ex.Message}); texts show their keys.");
-            return new LanguageData();
+            return null;
         }
     }
 

@@ -13,7 +13,7 @@ public interface IDisplaySettings
     int QualityLevel { get; set; }
 }
 
-/// <summary>Headless stand-in: one 1920 × 1080 mode; every setting is only remembered.</summary>
+/// <summary>Headless stand-in: one 1920 × 1080 mode; the quality reaches the draw rules, the rest is only remembered.</summary>
 public sealed class HeadlessDisplay : IDisplaySettings
 {
     public List<DisplayMode> Modes = new() { new DisplayMode(1920, 1080, 60) };
@@ -22,5 +22,5 @@ public sealed class HeadlessDisplay : IDisplaySettings
     public void SetResolution(int width, int height, bool fullScreen) { LastResolution = (width, height, fullScreen); FullScreen = fullScreen; }
     public bool FullScreen { get; set; }
     public int VSyncCount { get; set; }
-    public int QualityLevel { get; set; }
+    public int QualityLevel { get => Engine.RenderQuality.Level; set => Engine.RenderQuality.Level = value; }
 }
