@@ -50,5 +50,12 @@ public class LanguageManager : Behaviour
     }
 
     /// <summary>The text for a key in the current language; the key itself when there is no table or entry.</summary>
-    public static string GetLanguage(string key) => Instance?.LanguageData != null ? Instance.LanguageData.GetLanguage(key) : key;
+    public static string GetLanguage(string key)
+    {
+        查询记录?.Invoke(key);
+        return Instance?.LanguageData != null ? Instance.LanguageData.GetLanguage(key) : key;
+    }
+
+    /// <summary>Told every key looked up (tools and tests that check the table covers the game); null in play.</summary>
+    public static Action<string> 查询记录;
 }

@@ -284,6 +284,9 @@ public sealed partial class ChooseUI : UIBase
             Tips.ShowTips(L("选择角色和武器开始游戏"));
             return;
         }
+        // The run starts at a level the row offers (the statics may still hold a level of another build).
+        if (_难度等级切换 != null && !_难度等级切换.提供(难度等级按钮.静态难度等级))
+            _难度等级切换.可选等级(难度等级按钮.静态难度等级)?.设置深渊属性增强();
         var last = User.上次选择数据;
         last.武器名 = Main.PickGun.名字;
         last.角色名 = Main.PickCharacter.名字;
