@@ -27,6 +27,10 @@ public sealed class TipsUI : UIBase
     public Sprite 默认透明图;
     public RectTransform 图片相对位置对象;
     public CustomButton 确认Button;
+    /// <summary>Cancels an offer: hides it and runs nothing.</summary>
+    public CustomButton 取消Button;
+    /// <summary>Full-screen catcher behind an offer's box: nothing underneath takes a click while an offer is up.</summary>
+    public Image 描述遮罩;
     public 新手引导数据 新手引导数据 = new();
     public RectTransform 图片根;
     public Action 引导回调;
@@ -45,6 +49,8 @@ public sealed class TipsUI : UIBase
     // Each showing of a guide step or description gets its own number, so a delayed pause or a
     // late confirm click of an earlier showing does nothing.
     int _guideShowing, _descShowing;
+    // The screen a description belongs to: it goes when that screen closes.
+    UIBase _descOwner;
     bool _guidePaused;
     float _timeScaleBeforeGuide = 1f;
 
@@ -53,10 +59,33 @@ public sealed class TipsUI : UIBase
         tipsList.Clear();
         描述性字体初始大小 = InformationText != null ? InformationText.fontSize : 0f;
         DataManager.PlayerMessage += OnSaveMessage;
+        UIBase.Closed += OnScreenClosed;
         base.Awake();
     }
 
-    protected override void OnDestroy() => DataManager.PlayerMessage -= OnSaveMessage;
+    protected override void OnDestroy()
+    {
+        DataManager.PlayerMessage -= OnSaveMessage;
+        UIBase.Closed -= OnScreenClosed;
+    }
+
+    void OnScreenClosed(UIBase screen)
+    {
+        if (screen == this || !EngineObject.IsAlive(this)) return;
+        if (_descOwner != null && _descOwner == screen && 描述信息显示中) 隐藏描述信息();
+    }
+
+    /// <summary>
+    /// The back key's first use: it closes the topmost panel of this overlay (reward popup, guide
+    /// step, description or offer, which it cancels) before any screen's back action. True when it did.
+    /// </summary>
+    public bool 返回()
+    {
+        if (RewardRoot != null && 奖励显示中) { CloseReward(); return true; }
+        if (RookieRoot != null && 新手引导显示中) { 隐藏新手引导(); return true; }
+        if (InformationRootParent != null && 描述信息显示中) { 隐藏描述信息(); return true; }
+        return false;
+    }
 
     void OnSaveMessage(string key)
     {
@@ -117,11 +146,14 @@ public sealed class TipsUI : UIBase
 
     /// <summary>
     /// Shows a description on <paramref name="bgColor"/> (opaque black when clear). With
-    /// <paramref name="显示确认"/> a confirm button labelled <paramref name="描述"/> runs the callback
-    /// once and hides the panel.
+    /// <paramref name="显示确认"/> it is an offer: a confirm button labelled <paramref name="描述"/> runs
+    /// the callback once and hides the panel; the cancel button, the back key and a click outside
+    /// hide it and run nothing, and nothing underneath takes clicks meanwhile. A description given
+    /// its <paramref name="所属界面"/> goes when that screen closes.
     /// </summary>
-    public void 显示描述信息(string information, Color bgColor = default, bool 显示确认 = false, string 描述 = "", Action 确认回调 = null)
+    public void 显示描述信息(string information, Color bgColor = default, bool 显示确认 = false, string 描述 = "", Action 确认回调 = null, UIBase 所属界面 = null)
     {
+        _descOwner = 所属界面;
         var c = bgColor;
         if (c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a < 1e-10f) c = Color.black;
         InformationBg.color = c;
@@ -145,6 +177,8 @@ public sealed class TipsUI : UIBase
             });
         }
         else 确认Button.gameObject.SetActive(false);
+        if (确认Button.transform.parent != InformationRoot) 确认Button.transform.parent.gameObject.SetActive(显示确认);
+        if (描述遮罩 != null) 描述遮罩.gameObject.SetActive(显示确认);
         FitDescriptionToScreen(显示确认);
         FunctionLibrary.刷新布局(InformationRoot, 1);
     }
@@ -166,6 +200,7 @@ public sealed class TipsUI : UIBase
     public void 隐藏描述信息()
     {
         _descShowing++;
+        _descOwner = null;
         InformationRootParent.gameObject.SetActive(false);
     }
 

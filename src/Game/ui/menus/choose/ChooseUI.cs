@@ -158,7 +158,7 @@ public sealed partial class ChooseUI : UIBase
     {
         int price = entry.Gun?.CoinNum ?? entry.Character.CoinNum;
         var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.I(price) + "</color></align></size>";
-        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry));
+        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry), this);
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed partial class ChooseUI : UIBase
         bool isLast = entry.Gun != null ? entry.Gun.名字 == last.武器名 : entry.Character.名字 == last.角色名;
         if (isLast) { 选择(entry); return; }
         var info = entry.Gun != null ? (entry.信息 ??= 信息文本(entry.Gun)) : entry.信息;
-        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry));
+        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry), this);
     }
 
     void 选择(ChooseEntry entry)

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Xunit;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>Offers, popups and descriptions over the menus, driven through the pointer and the back key.</summary>
+public sealed class MenuPanelTests : RunFixture
+{
+    TipsUI Tips => Ui<TipsUI>();
+    static UserData User => DataManager.Instance._gameData.UserData;
+
+    static Vector2 Centre(Component c) => ((RectTransform)c.transform).WorldRect.center;
+
+    /// <summary>A press and release of the left button at a screen point, through the event system.</summary>
+    void Tap(Vector2 p)
+    {
+        World.Input.SetMouse(p);
+        Frames();
+        World.Input.SetKey(KeyCode.Mouse0, true);
+        Frames();
+        World.Input.SetKey(KeyCode.Mouse0, false);
+        Frames(12);
+    }
+
+    void Tap(Component c) => Tap(Centre(c));
+
+    T OpenFromTitle<T>(string button) where T : UIBase
+    {
+        ReachTitle();
+        Frames(3);
+        ClickButton(Ui<StartUI>(), button);
+        Assert.True(IsOpen<T>(), typeof(T).Name + " open");
+        return Ui<T>();
+    }
+
+    天赋按钮 OfferTalent(TalentUI ui)
+    {
+        var talent = ui.GetComponentsInChildren<天赋按钮>().First();
+        talent.点击();
+        Frames(2);
+        Assert.True(Tips.描述信息显示中 && Tips.确认Button.gameObject.activeInHierarchy, "talent offer shown");
+        Assert.True(Tips.取消Button.gameObject.activeInHierarchy, "the offer has a cancel");
+        return talent;
+    }
+
+    [Fact]
+    public void A_talent_offer_closes_with_the_back_key_its_cancel_a_click_outside_and_its_screen_spending_nothing()
+    {
+        var ui = OpenFromTitle<TalentUI>("天赋");
+        User.UserLevel = 10;
+        ui.Close(); ui.Open(); // recount the points of the new level
+        Frames(2);
+        int points = User.剩余天赋点数;
+        Assert.True(points > 0);
+
+        OfferTalent(ui);
+        Press(KeyCode.Escape);
+        Assert.False(Tips.描述信息显示中);
+        Assert.True(IsOpen<TalentUI>(), "the back key took the offer, not the screen");
+
+        OfferTalent(ui);
+        Tap(Tips.取消Button);
+        Assert.False(Tips.描述信息显示中);
+
+        OfferTalent(ui);
+        Tap(new Vector2(20, 20)); // outside the box
+        Assert.False(Tips.描述信息显示中);
+
+        OfferTalent(ui);
+        ClickButton(ui, "CloseButton");
+        Assert.False(IsOpen<TalentUI>());
+        Assert.False(Tips.描述信息显示中, "the offer went with its screen");
+
+        Assert.Equal(points, User.剩余天赋点数);
+        Assert.Empty(DataManager.Instance._gameData.天数加点.Where(kv => kv.Value > 0));
+    }
+
+    [Fact]
+    public void The_unlock_popup_takes_every_click_and_cancels_without_spending()
+    {
+        ReachTitle();
+        User.GoldCoin = 100000;
+        var choose = OpenFromTitle<ChooseUI>("开始游戏");
+        Frames(3);
+        var locked = choose.GunRoot.GetComponentsInChildren<ChooseEntry>()
+            .First(e => e.gameObject.activeSelf && !DataManager.Instance._gameData.已解锁武器.Contains(e.名字));
+        locked.Button.Click();
+        Frames(12);
+        Assert.True(Tips.描述信息显示中, "unlock popup shown");
+        Assert.True(Tips.取消Button.gameObject.activeInHierarchy);
+
+        var start = Find<CustomButton>(choose, "StartButton");
+        Tap(start); // lands on the popup's catcher: cancels the popup, presses nothing underneath
+        Assert.False(choose.模式选择面板.gameObject.activeSelf, "the start button under the popup was not pressed");
+        Assert.False(Tips.描述信息显示中);
+        Assert.Equal(100000, User.GoldCoin);
+        Assert.DoesNotContain(locked.名字, DataManager.Instance._gameData.已解锁武器);
+    }
+
+    [Fact]
+    public void A_codex_description_goes_with_the_codex_and_the_weapons_screen_closes_on_escape()
+    {
+        var codex = OpenFromTitle<TuJianUI>("图鉴");
+        Frames(3);
+        var entry = codex.GetComponentsInChildren<TuJianNodeEntry>().First(e => e.gameObject.activeInHierarchy);
+        entry.GetComponent<CustomButton>().Click();
+        Frames(12);
+        Assert.True(Tips.描述信息显示中);
+        ClickButton(codex, "CloseButton");
+        Assert.False(IsOpen<TuJianUI>());
+        Assert.False(Tips.描述信息显示中, "the description went with the codex");
+
+        ClickButton(Ui<StartUI>(), "武器");
+        Assert.True(IsOpen<WeaponUI>());
+        Assert.False(Tips.描述信息显示中);
+        Press(KeyCode.Escape);
+        Assert.False(IsOpen<WeaponUI>());
+        Assert.True(IsOpen<StartUI>());
+    }
+}
