@@ -120,3 +120,37 @@ public sealed class MenuPanelTests : RunFixture
         Assert.True(IsOpen<StartUI>());
     }
 }
+
+/// <summary>The message about a restored save on the title, with the login toast arriving just after.</summary>
+public sealed class SaveMessageTests : RunFixture
+{
+    [Fact]
+    public void The_save_restored_message_stays_readable_its_full_time_under_the_login_toast()
+    {
+        ReachTitle();
+        Frames(3);
+        Reboot(() => File.WriteAllText(SaveFileStore.DefaultPath, "not a save")); // the backup is kept
+        ReachTitle();
+        var tips = UIManager.Instance.GetUI<TipsUI>();
+        var message = LanguageManager.GetLanguage(DataManager.存档已从备份恢复);
+        Transform Toast(string text) => tips.ToastRoot.GetComponentsInChildren<Text>()
+            .FirstOrDefault(t => t.text == text && t.transform.parent.gameObject.activeSelf)?.transform.parent;
+        Until(() => Toast(message) != null, "save message shown");
+        var save = Toast(message);
+
+        Frames(12);
+        AgeCheck.Callback(MainManager.防沉迷登录成功, "ok");
+        var login = Toast(LanguageManager.GetLanguage(MainManager.登录成功));
+        Assert.NotNull(login);
+
+        // Rise (1 s) plus its stay: the message is whole and clear of the login toast all along.
+        int shown = (int)((1f + TipsUI.存档提示停留秒数) * 60) - 20;
+        for (int i = 0; i < shown; i++)
+        {
+            Frames();
+            Assert.True(save.localScale.X > 0.99f, "save message still shown at frame " + i);
+            if (login.gameObject.activeSelf && login.localScale.X > 0f)
+                Assert.True(MathF.Abs(save.localPosition.Y - login.localPosition.Y) >= 80f, "toasts overlap at frame " + i);
+        }
+    }
+}

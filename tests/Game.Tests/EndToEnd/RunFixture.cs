@@ -17,9 +17,10 @@ public abstract class RunFixture : FrameworkFixture
     protected RunFixture() => Boot();
 
     /// <summary>Quits the game (which saves) and starts it again on the same data, as a player restarting would.</summary>
-    protected void Reboot()
+    protected void Reboot(Action whileStopped = null)
     {
         RestartProcess();
+        whileStopped?.Invoke();
         Boot();
     }
 

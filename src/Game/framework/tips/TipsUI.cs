@@ -91,7 +91,7 @@ public sealed class TipsUI : UIBase
     {
         if (!EngineObject.IsAlive(this)) return;
         DataManager.TakePendingPlayerMessage();
-        ShowTips(LanguageManager.GetLanguage(key));
+        ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
     /// <summary>Shows the save problem found at start-up, if any, once.</summary>
@@ -99,7 +99,7 @@ public sealed class TipsUI : UIBase
     {
         if (DataManager.PendingPlayerMessage == null) return;
         var key = DataManager.TakePendingPlayerMessage();
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));
+        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
     protected override void Init()
@@ -114,8 +114,21 @@ public sealed class TipsUI : UIBase
 
     // ---- Toasts ----
 
-    /// <summary>A toast that rises 100 units in 1 s and shrinks away; the same text twice in a row while it rises shows once.</summary>
-    public void ShowTips(string tipsString)
+    /// <summary>Vertical room of one toast: a new toast never starts where a shown one is.</summary>
+    public const float 提示间距 = 100f;
+    /// <summary>How long a message about the save stays after rising: it tells of lost progress.</summary>
+    public const float 存档提示停留秒数 = 3f;
+
+    // Slot i starts 提示间距 × i below the first; a toast holds its slot until it has shrunk away.
+    readonly List<int> _toastSlots = new();
+    float? _toastBaseY;
+
+    /// <summary>
+    /// A toast that rises 100 units in 1 s, stays <paramref name="停留秒数"/> more and shrinks away;
+    /// the same text twice in a row while it rises shows once. Toasts shown together take stacked
+    /// slots, so a later one never covers one still shown.
+    /// </summary>
+    public void ShowTips(string tipsString, float 停留秒数 = 0f)
     {
         tipsString ??= "";
         if (tipsString == lastTips) return;
@@ -124,22 +137,31 @@ public sealed class TipsUI : UIBase
         GameObject toast;
         if (tipsList.Count > 0) { toast = tipsList[0]; tipsList.RemoveAt(0); }
         else toast = TipsObj.Instantiate(ToastRoot ?? transform);
+        _toastBaseY ??= toast.transform.localPosition.Y;
         toast.SetActive(true);
         toast.transform.SetAsLastSibling();
         var label = toast.GetComponentInChildren<Text>();
         if (label != null) label.text = tipsString;
         toast.transform.localScale = Vector3.One;
 
+        int slot = 0;
+        while (_toastSlots.Contains(slot)) slot++;
+        _toastSlots.Add(slot);
         var tr = toast.transform;
-        float startY = tr.localPosition.Y;
-        Tweens.Float(() => tr.localPosition.Y, y => tr.localPosition = new Vector3(tr.localPosition.X, y, tr.localPosition.Z), startY + 100f, 1f, tr)
-            .SetUnscaled()
-            .OnComplete(() => tr.TweenScale(0f, 0.1f).SetUnscaled().OnComplete(() =>
-            {
-                tr.localPosition -= new Vector3(0, 100f, 0);
-                lastTips = "";
-                tipsList.Add(toast);
-            }));
+        float startY = _toastBaseY.Value - slot * 提示间距;
+        tr.localPosition = new Vector3(tr.localPosition.X, startY, tr.localPosition.Z);
+        var seq = Tweens.Sequence(tr);
+        seq.Append(Tweens.Float(() => tr.localPosition.Y, y => tr.localPosition = new Vector3(tr.localPosition.X, y, tr.localPosition.Z), startY + 100f, 1f, tr));
+        if (停留秒数 > 0f) seq.AppendInterval(停留秒数);
+        seq.Append(tr.TweenScale(0f, 0.1f));
+        seq.SetUnscaled();
+        seq.OnComplete(() =>
+        {
+            tr.localPosition = new Vector3(tr.localPosition.X, startY, tr.localPosition.Z);
+            lastTips = "";
+            _toastSlots.Remove(slot);
+            tipsList.Add(toast);
+        });
     }
 
     // ---- Description panel ----
