@@ -263,6 +263,15 @@ public sealed class TipsUI : UIBase
         ReawrdCallBack = CallBack;
     }
 
+    /// <summary>A line under the rewards of the popup now shown (what became of a duplicate).</summary>
+    public void 显示奖励说明(string text)
+    {
+        if (重复要分解 == null) return;
+        var label = 重复要分解.GetComponent<Text>();
+        if (label != null) label.text = text ?? "";
+        重复要分解.SetActive(true);
+    }
+
     /// <summary>Closes the reward popup; its callback runs at most once per showing.</summary>
     public void CloseReward()
     {

@@ -258,6 +258,7 @@ public sealed partial class ChooseUI : UIBase
             return;
         }
         模式选择面板.gameObject.SetActive(true);
+        foreach (var mode in 模式选择面板.GetComponentsInChildren<模式按钮>(true)) mode.刷新(User.解锁难度等级);
         FunctionLibrary.刷新布局(模式选择面板, 1);
         var box = 模式选择面板.GetChild(0);
         Tweens.Kill(box);
@@ -273,7 +274,7 @@ public sealed partial class ChooseUI : UIBase
     /// <summary>A mode button: stores the picks and the difficulty as the last selection and loads the battle scene.</summary>
     public void StartGame(int _模式类型)
     {
-        if (_模式类型 != (int)模式类型.标准模式 && User.解锁难度等级 == 0)
+        if (!模式按钮.已开放((模式类型)_模式类型, User.解锁难度等级))
         {
             Tips.ShowTips(L("其他模式解锁提示"));
             return;

@@ -138,7 +138,13 @@ public sealed class SettingUI : UIBase
         index = Math.Clamp(index, 0, Enum.GetValues<画质枚举>().Length - 1);
         Display.QualityLevel = index;
         Setting.画质等级 = index;
-        if (画质说明 != null) 画质说明.text = LanguageManager.GetLanguage("画质说明_" + (画质枚举)index);
+        if (画质说明 != null) 画质说明.text = LanguageManager.GetLanguage(index switch
+        {
+            0 => "画质说明_低画质",
+            1 => "画质说明_中画质",
+            2 => "画质说明_高画质",
+            _ => "画质说明_极致画质",
+        });
     }
 
     public void 分辨率改变(int index)

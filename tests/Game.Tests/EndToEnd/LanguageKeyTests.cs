@@ -1,0 +1,151 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Engine;
+using Xunit;
+
+namespace Game.Tests.EndToEnd;
+
+/// <summary>
+/// Every language key the game looks up has a row in the language table: the keys written in the
+/// code (found in the sources) and every key looked up while the menus and a run are played through.
+/// Texts of the content files are their own keys and are left to the content.
+/// </summary>
+public sealed class LanguageKeyTests : RunFixture
+{
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Varnoquel.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("repository root not found");
+    }
+
+    static readonly Regex Lookup = new(@"(?:GetLanguage|(?<![\w.])L)\(", RegexOptions.Compiled);
+    static readonly Regex Literal = new("\"((?:[^\"\\\\]|\\\\.)*)\"", RegexOptions.Compiled);
+    static readonly Regex Name = new(@"^[\p{L}_][\p{L}\p{N}_]*$", RegexOptions.Compiled);
+
+    /// <summary>The argument text of each look-up call, up to its closing bracket.</summary>
+    static IEnumerable<string> LookupArguments(string source)
+    {
+        foreach (Match m in Lookup.Matches(source))
+        {
+            int depth = 1, i = m.Index + m.Length, start = i;
+            for (; i < source.Length && depth > 0; i++)
+                if (source[i] == '(') depth++;
+                else if (source[i] == ')') depth--;
+            yield return source[start..Math.Max(start, i - 1)];
+        }
+    }
+
+    /// <summary>Keys the code names: literals in look-up calls and the string constants such calls take by name.</summary>
+    static SortedSet<string> KeysInCode()
+    {
+        var keys = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(Path.Combine(RepoRoot(), "src", "Game"), "*.cs", SearchOption.AllDirectories))
+        {
+            var source = File.ReadAllText(file);
+            foreach (var arg in LookupArguments(source))
+            {
+                var literals = Literal.Matches(arg).Select(l => Regex.Unescape(l.Groups[1].Value)).ToList();
+                keys.UnionWith(literals);
+                var name = arg.Trim();
+                if (literals.Count > 0 || !Name.IsMatch(name)) continue;
+                var constant = Regex.Match(source, @"(?:const|static readonly) string " + Regex.Escape(name) + "\\s*=\\s*\"((?:[^\"\\\\]|\\\\.)*)\"");
+                if (constant.Success) keys.Add(Regex.Unescape(constant.Groups[1].Value));
+            }
+        }
+        keys.Remove("");
+        return keys;
+    }
+
+    /// <summary>Every string of the content data files (their texts key themselves).</summary>
+    static HashSet<string> ContentTexts()
+    {
+        var texts = new HashSet<string>(StringComparer.Ordinal);
+        var content = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.GetFiles(content, "*.json", SearchOption.AllDirectories))
+        {
+            if (file.EndsWith(LanguageManager.TableFile, StringComparison.Ordinal) || file.Contains(Path.DirectorySeparatorChar + LanguageManager.PartsFolder + Path.DirectorySeparatorChar)) continue;
+            Collect(JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }).RootElement, texts);
+        }
+        return texts;
+    }
+
+    static void Collect(JsonElement e, HashSet<string> into)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String: into.Add(e.GetString()!); break;
+            case JsonValueKind.Array: foreach (var x in e.EnumerateArray()) Collect(x, into); break;
+            case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) { into.Add(p.Name); Collect(p.Value, into); } break;
+        }
+    }
+
+    static LanguageData Table() => LanguageManager.Load(Path.Combine(AppContext.BaseDirectory, "content", LanguageManager.TableFile));
+
+    static void AssertAllInTable(IEnumerable<string> keys, string where)
+    {
+        var table = Table();
+        var missing = keys.Where(k => !string.IsNullOrEmpty(k) && !table.语言数据.ContainsKey(k)).Distinct().OrderBy(k => k, StringComparer.Ordinal).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} keys {where} have no row in the language table:\n" + string.Join("\n", missing));
+    }
+
+    [Fact]
+    public void Every_key_written_in_the_code_has_a_row()
+    {
+        var keys = KeysInCode();
+        Assert.Contains("其他模式解锁提示", keys);
+        Assert.Contains("超出禁用提示", keys);
+        AssertAllInTable(keys, "written in the code");
+    }
+
+    [Fact]
+    public void Every_key_looked_up_through_the_menus_and_a_run_has_a_row()
+    {
+        var looked = new HashSet<string>(StringComparer.Ordinal);
+        LanguageManager.查询记录 = k => { if (k != null) looked.Add(k); };
+        try
+        {
+            ReachTitle();
+            Frames(3);
+            var title = Ui<StartUI>();
+            foreach (var (button, close) in new (string, Action)[]
+            {
+                ("天赋", () => Ui<TalentUI>().Close()), ("图鉴", () => Ui<TuJianUI>().Close()),
+                ("商店", () => Ui<OutGameShopUI>().Close()), ("设置", () => Ui<SettingUI>().Close()),
+                ("排行榜", () => Press(KeyCode.Escape)), ("兑换码", () => Press(KeyCode.Escape)),
+            })
+            {
+                ClickButton(title, button);
+                Frames(5);
+                close();
+                Frames(2);
+            }
+            ClickButton(title, "武器");
+            Press(KeyCode.Escape);
+
+            ClickButton(Ui<StartUI>(), "开始游戏");
+            var choose = Ui<ChooseUI>();
+            foreach (var b in choose._难度等级切换._难度等级按钮s) { b.显示提示信息(); Frames(); }
+            Ui<TipsUI>().隐藏描述信息();
+            PickFirst(choose.CharacterRoot);
+            PickFirst(choose.GunRoot);
+            ClickButton(choose, "StartButton");
+            ClickButton(choose, nameof(模式类型.无尽模式)); // locked: its toast
+            ClickButton(choose, nameof(模式类型.标准模式));
+            Until(() => Level.LevelStart && Player != null, "wave 1 running");
+            SkipWave();
+            TakePad();
+            TakeUpgradeOffers();
+            var card = World.FindAll<ShopButton>().First(c => c.gameObject.activeInHierarchy && c._SkillNode != null);
+            card._button.Click();
+            Frames(12);
+            Press(KeyCode.Escape);
+            Press(KeyCode.Escape); // the pause screen
+            Frames(10);
+        }
+        finally { LanguageManager.查询记录 = null; }
+
+        var content = ContentTexts();
+        AssertAllInTable(looked.Where(k => !content.Contains(k)), "looked up in play");
+    }
+}
