@@ -154,3 +154,29 @@ public sealed class SaveMessageTests : RunFixture
         }
     }
 }
+
+/// <summary>The platform's play-time limit reached while the game is paused.</summary>
+public sealed class PlayTimeLimitTests : RunFixture
+{
+    [Fact]
+    public void The_play_time_limit_quits_a_paused_run_two_real_seconds_after_its_tip()
+    {
+        StartRun();
+        Press(KeyCode.Escape);
+        Assert.True(IsOpen<PauseUI>(), "paused");
+        Assert.Equal(0f, Time.timeScale);
+        double now = 1000;
+        var clock = Time.RealClock;
+        Time.RealClock = () => now;
+        try
+        {
+            AgeCheck.Callback(MainManager.时长限制, "limit");
+            Frames(30);
+            Assert.False(World.QuitRequested);
+            now += 2.1;
+            Frames(2);
+            Assert.True(World.QuitRequested, "the game quit while paused");
+        }
+        finally { Time.RealClock = clock; }
+    }
+}
