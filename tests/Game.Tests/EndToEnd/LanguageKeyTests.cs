@@ -19,12 +19,14 @@ public sealed class LanguageKeyTests : RunFixture
         throw new InvalidOperationException("repository root not found");
     }
 
-    static readonly Regex Lookup = new(@"(?:GetLanguage|(?<![\w.])L)\(", RegexOptions.Compiled);
+    // Calls whose arguments are language keys: the look-up itself, the screens' short form, and the service toasts.
+    static readonly Regex Lookup = new(@"(?:GetLanguage|ServiceTips\.Show|(?<![\w.])L)\(", RegexOptions.Compiled);
+    static readonly Regex Constant = new("(?:const|static readonly) string (\\w+)\\s*=\\s*\"((?:[^\"\\\\]|\\\\.)*)\"", RegexOptions.Compiled);
     static readonly Regex Literal = new("\"((?:[^\"\\\\]|\\\\.)*)\"", RegexOptions.Compiled);
     static readonly Regex Name = new(@"^[\p{L}_][\p{L}\p{N}_]*$", RegexOptions.Compiled);
 
     /// <summary>The argument text of each look-up call, up to its closing bracket.</summary>
-    static IEnumerable<string> LookupArguments(string source)
+    static IEnumerable<(string Callee, string Args)> LookupArguments(string source)
     {
         foreach (Match m in Lookup.Matches(source))
         {
@@ -32,25 +34,57 @@ public sealed class LanguageKeyTests : RunFixture
             for (; i < source.Length && depth > 0; i++)
                 if (source[i] == '(') depth++;
                 else if (source[i] == ')') depth--;
-            yield return source[start..Math.Max(start, i - 1)];
+            yield return (m.Value, source[start..Math.Max(start, i - 1)]);
         }
     }
 
-    /// <summary>Keys the code names: literals in look-up calls and the string constants such calls take by name.</summary>
+    /// <summary>The top-level comma-separated parts of an argument list.</summary>
+    static IEnumerable<string> Arguments(string args)
+    {
+        int depth = 0, start = 0;
+        bool quoted = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            char c = args[i];
+            if (c == '"' && (i == 0 || args[i - 1] != '\\')) quoted = !quoted;
+            if (quoted) continue;
+            if (c is '(' or '[' or '{') depth++;
+            else if (c is ')' or ']' or '}') depth--;
+            else if (c == ',' && depth == 0) { yield return args[start..i]; start = i + 1; }
+        }
+        yield return args[start..];
+    }
+
+    /// <summary>
+    /// Keys the code names: literals in look-up calls, and the string constants such calls take by
+    /// name (declared in the same file, or qualified with their type). A service toast's key is its first argument.
+    /// </summary>
     static SortedSet<string> KeysInCode()
     {
+        var files = Directory.GetFiles(Path.Combine(RepoRoot(), "src", "Game"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText).ToList();
+        var everywhere = new Dictionary<string, string>();
+        foreach (var source in files)
+            foreach (Match c in Constant.Matches(source)) everywhere.TryAdd(c.Groups[1].Value, Regex.Unescape(c.Groups[2].Value));
+
         var keys = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var file in Directory.GetFiles(Path.Combine(RepoRoot(), "src", "Game"), "*.cs", SearchOption.AllDirectories))
+        foreach (var source in files)
         {
-            var source = File.ReadAllText(file);
-            foreach (var arg in LookupArguments(source))
+            var here = new Dictionary<string, string>();
+            foreach (Match c in Constant.Matches(source)) here.TryAdd(c.Groups[1].Value, Regex.Unescape(c.Groups[2].Value));
+            foreach (var (callee, call) in LookupArguments(source))
             {
-                var literals = Literal.Matches(arg).Select(l => Regex.Unescape(l.Groups[1].Value)).ToList();
-                keys.UnionWith(literals);
-                var name = arg.Trim();
-                if (literals.Count > 0 || !Name.IsMatch(name)) continue;
-                var constant = Regex.Match(source, @"(?:const|static readonly) string " + Regex.Escape(name) + "\\s*=\\s*\"((?:[^\"\\\\]|\\\\.)*)\"");
-                if (constant.Success) keys.Add(Regex.Unescape(constant.Groups[1].Value));
+                var args = Arguments(call).ToList();
+                foreach (var arg in callee.StartsWith("ServiceTips", StringComparison.Ordinal) ? args.Take(1) : args)
+                {
+                    var literals = Literal.Matches(arg).Select(l => Regex.Unescape(l.Groups[1].Value)).ToList();
+                    keys.UnionWith(literals);
+                    var name = arg.Trim();
+                    if (literals.Count > 0) continue;
+                    var parts = name.Split('.');
+                    if (!parts.All(Name.IsMatch)) continue;
+                    if (parts.Length == 1 && here.TryGetValue(name, out var local)) keys.Add(local);
+                    else if (parts.Length > 1 && everywhere.TryGetValue(parts[^1], out var qualified)) keys.Add(qualified);
+                }
             }
         }
         keys.Remove("");

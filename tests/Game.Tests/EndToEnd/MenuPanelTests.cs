@@ -100,6 +100,31 @@ public sealed class MenuPanelTests : RunFixture
     }
 
     [Fact]
+    public void Locked_modes_look_locked_say_what_opens_them_and_refuse_in_words()
+    {
+        ReachTitle();
+        var choose = OpenFromTitle<ChooseUI>("开始游戏");
+        PickFirst(choose.CharacterRoot);
+        PickFirst(choose.GunRoot);
+        ClickButton(choose, "StartButton");
+        var modes = choose.模式选择面板.GetComponentsInChildren<模式按钮>(true).ToDictionary(m => m.Mode);
+        Assert.False(modes[模式类型.标准模式].锁定标记.activeSelf);
+        foreach (var mode in new[] { 模式类型.无尽模式, 模式类型.精英模式, 模式类型.无限火力 })
+            Assert.True(modes[mode].锁定标记.activeSelf, mode + " shows its lock");
+        var condition = modes[模式类型.无尽模式].锁定标记.GetComponentInChildren<Text>().text;
+        Assert.Equal(LanguageManager.GetLanguage("通关难度1后解锁"), condition);
+
+        ClickButton(choose, nameof(模式类型.无尽模式));
+        Assert.Equal(LanguageManager.GetLanguage("其他模式解锁提示"), Tips.lastTips);
+        Assert.NotEqual("其他模式解锁提示", Tips.lastTips); // words, not the key
+
+        choose.关闭模式选择界面();
+        User.解锁难度等级 = 1;
+        ClickButton(choose, "StartButton");
+        Assert.All(modes.Values, m => Assert.False(m.锁定标记.activeSelf));
+    }
+
+    [Fact]
     public void A_codex_description_goes_with_the_codex_and_the_weapons_screen_closes_on_escape()
     {
         var codex = OpenFromTitle<TuJianUI>("图鉴");
