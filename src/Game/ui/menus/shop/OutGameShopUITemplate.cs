@@ -91,8 +91,10 @@ public static class OutGameShopUITemplate
         price.raycastTarget = false;
         box.t花费 = MenuLook.Label(buy.transform, "", 30, Color.white, new Vector2(80, 50), new Vector2(75, 0), TextAnchor.MiddleCenter);
         box.t花费.bold = true;
+        // "开启" on the left, the price (gem and number) on the right.
         var label = buy.GetComponentInChildren<Text>(true);
-        if (label != null) { label.alignment = TextAnchor.MiddleLeft; label.rectTransform.anchoredPosition = new Vector2(-20, 0); }
+        if (label != null) label.rectTransform.anchoredPosition = new Vector2(-45, 0);
+        price.rectTransform.anchoredPosition = new Vector2(22, 0);
         box.设置(def);
         buy.SetOnClick(() => box.OpenLootBox());
         return box;
