@@ -13,6 +13,8 @@ sealed class DesktopDisplay : IDisplaySettings
 
     public IReadOnlyList<DisplayMode> Resolutions => _host.DisplayModes.Select(m => new DisplayMode(m.Width, m.Height, 0)).ToList();
 
+    public (int Width, int Height) CurrentResolution => (_host.Context.ScreenWidth, _host.Context.ScreenHeight);
+
     public void SetResolution(int width, int height, bool fullScreen) => _host.SetResolution(width, height, fullScreen);
 
     public bool FullScreen { get => _host.IsFullScreen; set => _host.SetFullScreen(value); }

@@ -103,6 +103,14 @@ public sealed class SettingsRestartTests : RunFixture
         Assert.True(ui.帧率选择.interactable);
     }
 
+    [Fact]
+    public void A_new_save_keeps_the_window_size_it_starts_at_until_a_resolution_is_picked()
+    {
+        var ui = OpenSettings();
+        Assert.Null(Display.LastResolution); // nothing was resized at start-up
+        Assert.Equal("1920×1080", ui.分辨率选择.captionText.text);
+    }
+
     [Theory]
     [InlineData(float.NaN, 1f)]
     [InlineData(7f, 1f)]

@@ -7,6 +7,8 @@ public readonly record struct DisplayMode(int Width, int Height, int RefreshRate
 public interface IDisplaySettings
 {
     IReadOnlyList<DisplayMode> Resolutions { get; }
+    /// <summary>The size the window has now.</summary>
+    (int Width, int Height) CurrentResolution { get; }
     void SetResolution(int width, int height, bool fullScreen);
     bool FullScreen { get; set; }
     int VSyncCount { get; set; }
@@ -19,6 +21,7 @@ public sealed class HeadlessDisplay : IDisplaySettings
     public List<DisplayMode> Modes = new() { new DisplayMode(1920, 1080, 60) };
     public (int Width, int Height, bool FullScreen)? LastResolution;
     public IReadOnlyList<DisplayMode> Resolutions => Modes;
+    public (int Width, int Height) CurrentResolution => LastResolution is { } r ? (r.Width, r.Height) : (1920, 1080);
     public void SetResolution(int width, int height, bool fullScreen) { LastResolution = (width, height, fullScreen); FullScreen = fullScreen; }
     public bool FullScreen { get; set; }
     public int VSyncCount { get; set; }

@@ -105,8 +105,12 @@ public sealed class SettingUI : UIBase
             分辨率选择.AddOptions(new[] { Fmt.I(m.Width) + "×" + Fmt.I(m.Height) });
         }
         Replace(分辨率选择, 分辨率改变);
-        分辨率选择.SetValueWithoutNotify(s.分辨率等级);
-        分辨率改变(分辨率选择.value);
+        if (s.分辨率等级 < 0) 显示当前分辨率();
+        else
+        {
+            分辨率选择.SetValueWithoutNotify(s.分辨率等级);
+            分辨率改变(分辨率选择.value);
+        }
 
         帧率选择.ClearOptions();
         帧率选择.AddOptions(帧率选项);
@@ -147,6 +151,15 @@ public sealed class SettingUI : UIBase
         });
     }
 
+    /// <summary>No resolution chosen yet (a new save): the window keeps its start size and the row shows it.</summary>
+    void 显示当前分辨率()
+    {
+        var (w, h) = Display.CurrentResolution;
+        Setting.分辨率等级 = 分辨率列表.IndexOf((w, h));
+        分辨率选择.SetValueWithoutNotify(Math.Max(0, Setting.分辨率等级));
+        if (Setting.分辨率等级 < 0) 分辨率选择.captionText.text = Fmt.I(w) + "×" + Fmt.I(h);
+    }
+
     public void 分辨率改变(int index)
     {
         // With no mode reported there is nothing to pick; the stored level stays as it was.
@@ -184,7 +197,7 @@ public sealed class SettingUI : UIBase
     {
         Setting.是否全屏 = index != 0;
         // Leaving full screen returns to the chosen resolution, not to the start-up window size.
-        if (分辨率列表.Count > 0) 分辨率改变(Setting.分辨率等级);
+        if (分辨率列表.Count > 0 && Setting.分辨率等级 >= 0) 分辨率改变(Setting.分辨率等级);
         else Display.FullScreen = Setting.是否全屏;
     }
 
