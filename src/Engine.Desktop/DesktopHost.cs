@@ -140,6 +140,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _frameRate = fps;
         _stepSeconds = 1f / fps;
         TargetElapsedTime = TimeSpan.FromSeconds(_stepSeconds);
+        Log.Info(Fmt.Format("Frame rate: {0} per second", fps));
     }
 
     public bool VSync => _graphics.SynchronizeWithVerticalRetrace;

@@ -17,7 +17,7 @@ public interface IAgeVerification
 public sealed class LocalAgeVerification : IAgeVerification
 {
     public const int Passed = 500;
-    public const string Message = "this local build has no online age-verification service, so play is allowed without one";
+    public const string Message = "this local build has no online age-verification service";
     Action<int, string> _onResult;
 
     public void Configure(string gameId, bool showSwitchAccount, Action<int, string> onResult) => _onResult = onResult;
