@@ -27,6 +27,24 @@ public sealed class EnemyTests : ArenaFixture
         Assert.Equal(attack, e.EnemyInformation.攻击力);
     }
 
+    [Fact]
+    public void Health_of_deep_endless_waves_grows_and_holds_at_the_largest_value_instead_of_wrapping()
+    {
+        int last = 0;
+        foreach (var wave in new[] { 100, 400, 519, 520, 521, 600, 1000, 5000, 100_000 })
+        {
+            int hp = EnemyBase.波次血量(100, wave);
+            Assert.True(hp >= last, $"wave {wave}: {hp} after {last}");
+            last = hp;
+        }
+        Assert.Equal(int.MaxValue, last);
+
+        Pit.设置深渊属性增强(new 深渊属性增强 { 血量增强 = 30000 });
+        AtWave(5000);
+        var e = SpawnEnemyAt(TestEnemy);
+        Assert.Equal(int.MaxValue, e.EnemyInformation.血量);
+    }
+
     [Theory]
     [InlineData(5000, 2500, 225, 12)]   // 1.25 × 10 = 12.5 rounds half to even
     [InlineData(5000, 3500, 225, 14)]   // 13.5 → 14

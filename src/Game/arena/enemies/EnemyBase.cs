@@ -90,13 +90,8 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public void InitEnemyInformation()
     {
         int r = LevelManager.Instance.roundNum;
-        int k = r / 5;
-        int H = 配置怪物信息.血量, A = 配置怪物信息.攻击力;
-        float k3 = k * k * k;
-        int q = r * H / 2;
-        int 血量 = (int)(k3 * H / 5f + H + q);
-        if (r >= 31) 血量 *= (r - 20) / 5;
-        EnemyInformation.血量 = 血量;
+        int A = 配置怪物信息.攻击力;
+        EnemyInformation.血量 = 波次血量(配置怪物信息.血量, r);
         EnemyInformation.攻击力 = A + r / 10;
         根据深渊进行属性增强();
 
@@ -120,9 +115,24 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
             int life = Life;
             FunctionLibrary.WaitSecondToDo(() =>
             {
-                if (life == Life && child.父体 == this) EnemyInformation.血量 += child.EnemyInformation.血量;
+                if (life == Life && child.父体 == this) EnemyInformation.血量 = SaturatingInt.Add(EnemyInformation.血量, child.EnemyInformation.血量);
             }, 0.1f);
         }
+    }
+
+    /// <summary>
+    /// Health of an enemy of authored health <paramref name="H"/> at wave <paramref name="r"/>. Deep
+    /// endless waves pass the 32-bit range (from about wave 520), so it is worked out in 64 bits and
+    /// held at the largest health instead of wrapping to an enemy that dies at the first hit.
+    /// </summary>
+    public static int 波次血量(int H, int r)
+    {
+        long k = r / 5;
+        float k3 = k * k * k;
+        long q = (long)r * H / 2;
+        long 血量 = SaturatingInt.ToLong(k3 * H / 5f + H + q);
+        if (r >= 31) 血量 = SaturatingInt.Multiply(血量, (r - 20) / 5);
+        return SaturatingInt.From(血量);
     }
 
     /// <summary>Applies the pit's health and damage multipliers.</summary>
@@ -130,7 +140,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     {
         var pit = LevelManager.Instance.深渊;
         var m = pit != null ? pit.属性增强 : default;
-        EnemyInformation.血量 = (int)((1f + m.血量增强 / StaticType.比例) * EnemyInformation.血量);
+        EnemyInformation.血量 = SaturatingInt.From((1f + m.血量增强 / StaticType.比例) * EnemyInformation.血量);
         float atk = (1f + m.伤害增强 / StaticType.比例) * EnemyInformation.攻击力;
         EnemyInformation.攻击力 = (int)Math.Round((double)atk, MidpointRounding.ToEven);
     }

@@ -90,16 +90,15 @@ public sealed class TipsUI : UIBase
     void OnSaveMessage(string key)
     {
         if (!EngineObject.IsAlive(this)) return;
-        DataManager.TakePendingPlayerMessage();
+        DataManager.ForgetPendingPlayerMessage(key);
         ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
-    /// <summary>Shows the save problem found at start-up, if any, once.</summary>
+    /// <summary>Shows the save problems found at start-up, if any, once each.</summary>
     public static void ShowPendingSaveMessage()
     {
-        if (DataManager.PendingPlayerMessage == null) return;
-        var key = DataManager.TakePendingPlayerMessage();
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
+        while (DataManager.TakePendingPlayerMessage() is { } key)
+            UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
     protected override void Init()

@@ -28,7 +28,7 @@ public sealed class LootBox : Behaviour
 
     protected override void Start()
     {
-        if (t花费 != null) t花费.text = Fmt.I(花费);
+        if (t花费 != null) t花费.text = Fmt.N0(花费);
     }
 
     /// <summary>Takes the content's box: the weights are laid over the gun table by name.</summary>
@@ -39,7 +39,7 @@ public sealed class LootBox : Behaviour
         分解代币 = Math.Max(0, box.分解代币);
         武器概率.Clear();
         foreach (var gun in Guns) 武器概率.Add(box.武器概率.TryGetValue(gun.名字 ?? "", out var w) ? w : 0f);
-        if (t花费 != null) t花费.text = Fmt.I(花费);
+        if (t花费 != null) t花费.text = Fmt.N0(花费);
     }
 
     /// <summary>Pays and opens the box; false (with a toast, nothing taken) when the price is not covered.</summary>
@@ -60,7 +60,7 @@ public sealed class LootBox : Behaviour
         data.UserData.GoldCoin += 分解代币;
         DataManager.Instance.SaveData();
         tips.ShowReward(new List<RewardStruct> { new(代币图标, 分解代币, false) });
-        tips.显示奖励说明(分解.Replace("#", Fmt.I(分解代币)));
+        tips.显示奖励说明(分解.Replace("#", Fmt.N0(分解代币)));
         return true;
     }
 
