@@ -26,15 +26,6 @@ public sealed class MenuPanelTests : RunFixture
 
     void Tap(Component c) => Tap(Centre(c));
 
-    T OpenFromTitle<T>(string button) where T : UIBase
-    {
-        ReachTitle();
-        Frames(3);
-        ClickButton(Ui<StartUI>(), button);
-        Assert.True(IsOpen<T>(), typeof(T).Name + " open");
-        return Ui<T>();
-    }
-
     天赋按钮 OfferTalent(TalentUI ui)
     {
         var talent = ui.GetComponentsInChildren<天赋按钮>().First();

@@ -9,14 +9,7 @@ public sealed class SettingsRestartTests : RunFixture
     static GameSetting Setting => DataManager.Instance._gameData.游戏设置;
     static HeadlessDisplay Display => (HeadlessDisplay)MenuHooks.Display;
 
-    SettingUI OpenSettings()
-    {
-        ReachTitle();
-        Frames(3);
-        ClickButton(Ui<StartUI>(), "设置");
-        Assert.True(IsOpen<SettingUI>());
-        return Ui<SettingUI>();
-    }
+    SettingUI OpenSettings() => OpenFromTitle<SettingUI>("设置");
 
     void CloseSettings()
     {
@@ -44,9 +37,7 @@ public sealed class SettingsRestartTests : RunFixture
         Assert.Equal(0f, DataManager.ListenerVolume);
         CloseSettings();
 
-        Reboot();
-        ReachTitle();
-        Frames(3);
+        RebootToTitle();
         Assert.Equal(0.35f, Setting.主音量);
         Assert.False(DataManager.Instance._gameData.bOpenAudio);
         Assert.Equal(0f, DataManager.ListenerVolume); // still muted, the volume kept
@@ -57,9 +48,7 @@ public sealed class SettingsRestartTests : RunFixture
         Assert.Equal(0.35f, DataManager.ListenerVolume);
         CloseSettings();
 
-        Reboot();
-        ReachTitle();
-        Frames(3);
+        RebootToTitle();
         Assert.Equal(0.35f, DataManager.ListenerVolume);
     }
 
@@ -77,9 +66,7 @@ public sealed class SettingsRestartTests : RunFixture
         Assert.Equal((1920, 1080, true), Display.LastResolution);
         CloseSettings();
 
-        Reboot();
-        ReachTitle();
-        Frames(3);
+        RebootToTitle();
         Assert.Equal(120, Application.targetFrameRate);
         Assert.Equal(0, RenderQuality.Level);
         Assert.Equal((1920, 1080, true), Display.LastResolution);
@@ -92,9 +79,7 @@ public sealed class SettingsRestartTests : RunFixture
         Assert.False(ui.帧率选择.interactable);
         CloseSettings();
 
-        Reboot();
-        ReachTitle();
-        Frames(3);
+        RebootToTitle();
         Assert.Equal(1, Display.VSyncCount);
         Assert.Equal(60, Application.targetFrameRate);
         ui = OpenSettings();
@@ -125,9 +110,7 @@ public sealed class SettingsRestartTests : RunFixture
         Setting.文字缩放 = float.NaN;
         CloseSettings();
 
-        Reboot();
-        ReachTitle();
-        Frames(3);
+        RebootToTitle();
         Assert.Equal(expected, Setting.主音量);
         Assert.Equal(0f, Setting.文字缩放);
         Assert.Equal(expected, DataManager.ListenerVolume);

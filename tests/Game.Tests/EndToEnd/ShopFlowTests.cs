@@ -10,14 +10,7 @@ public sealed class ShopFlowTests : RunFixture
     static GameData Save => DataManager.Instance._gameData;
     static List<GunStruct> Guns => ConfigManager.Instance.gunDataList.GunStructs;
 
-    OutGameShopUI OpenShop()
-    {
-        ReachTitle();
-        Frames(3);
-        ClickButton(Ui<StartUI>(), "商店");
-        Assert.True(IsOpen<OutGameShopUI>());
-        return Ui<OutGameShopUI>();
-    }
+    OutGameShopUI OpenShop() => OpenFromTitle<OutGameShopUI>("商店");
 
     [Fact]
     public void Free_diamonds_are_kept_when_the_game_quits_before_the_popup_is_closed()

@@ -142,12 +142,7 @@ public abstract class FrameworkFixture : IDisposable
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "varnoquel-tests-" + Guid.NewGuid().ToString("N"));
         AppPaths.Override(_dataDir);
-        Assets.Clear();
-        FrameworkStatics.Reset();
-        World = new World();
-        GameServices.Platform = Platform;
-        GameServices.AgeVerification = AgeCheck;
-        GameServices.Ads = Ads;
+        NewProcess();
         GameServices.Settings = new PlatformSettings { ClientId = "testclient00000000", ServerURL = "https://backend.test", Region = "MainlandChina" };
         Log.ToConsole = false;
         Log.Written += OnLog;
@@ -171,9 +166,15 @@ public abstract class FrameworkFixture : IDisposable
         World.StepFrames(1, Dt);
         Time.timeScale = 1f;
         World.Dispose();
+        Prefs.Reload();
+        NewProcess();
+    }
+
+    /// <summary>What a process starts with: no assets, fresh statics, a new world and the scripted services.</summary>
+    void NewProcess()
+    {
         Assets.Clear();
         FrameworkStatics.Reset();
-        Prefs.Reload();
         World = new World();
         GameServices.Platform = Platform;
         GameServices.AgeVerification = AgeCheck;
