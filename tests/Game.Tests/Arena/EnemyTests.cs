@@ -202,6 +202,29 @@ public sealed class EnemyTests : ArenaFixture
     }
 
     [Fact]
+    public void A_child_that_died_alone_leaves_its_parent_and_its_next_parent_keeps_it()
+    {
+        AtWave(1);
+        var first = SpawnEnemyAt(TestParent, new Vector3(8, 0, 0));
+        var child = first.子体们[0];
+        child.Dead();
+        Assert.Empty(first.子体们);
+        Assert.Null(child.父体);
+
+        Seconds(10.1f); // the dead child's object is back in the pool
+        var second = SpawnEnemyAt(TestParent, new Vector3(-8, 0, 0));
+        Assert.Same(child, second.子体们[0]);
+        int kills = GM.结算数据.击杀数;
+
+        first.Dead();
+
+        Assert.False(child.bDead);
+        Assert.True(child.gameObject.activeSelf);
+        Assert.Same(second, child.父体);
+        Assert.Equal(kills + 1, GM.结算数据.击杀数);
+    }
+
+    [Fact]
     public void Killing_a_child_runs_the_kill_effects_for_the_child()
     {
         AtWave(1);

@@ -20,7 +20,11 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public EnemyInformation EnemyInformation;
     public Template coin;
     public bool bSkilling;
-    public bool bCanSkill { get; set; } = true;
+    // The skill routine's own recovery; a freeze holds skills apart from it, so neither frees the other's hold.
+    bool _skillRecovered = true;
+    /// <summary>New skills may start: the last one has recovered and no freeze holds them.</summary>
+    public bool bCanSkill { get => _skillRecovered && !bFrozen; set => _skillRecovered = value; }
+    public bool bFrozen { get; set; }
     public List<EnemySkillBase> Skills = new();
     public List<Transform> 子体位置 = new();
     public Template 子体预设;
@@ -73,6 +77,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
         InitEnemyInformation();
         bSkilling = false;
         bCanSkill = true;
+        bFrozen = false;
         bDead = false;
     }
 
@@ -250,9 +255,15 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
                 掉落魔晶(pos);
         }
 
-        for (int i = 子体们.Count - 1; i >= 0; i--) 子体们[i].Dead();
+        // A child that dies alone leaves its parent: its object may serve another parent next.
+        if (父体 != null) { 父体.子体们.Remove(this); 父体 = null; }
+        for (int i = 子体们.Count - 1; i >= 0; i--)
+        {
+            if (i >= 子体们.Count) continue;
+            var child = 子体们[i];
+            if (child != null && child.父体 == this) child.Dead();
+        }
         子体们.Clear();
-        父体 = null;
         BeAttackCallBack = null;
     }
 
