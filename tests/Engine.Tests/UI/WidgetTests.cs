@@ -104,6 +104,22 @@ public class WidgetTests
         Assert.Equal(0.8f, s.fillRect.anchorMax.X, 4);
     }
 
+    [Theory]
+    [InlineData(4f, 4f)]
+    [InlineData(-20f, 2f)] // below the range: clamped, not the default
+    [InlineData(float.NaN, 7f)]
+    [InlineData(float.PositiveInfinity, 10f)]
+    public void A_slider_value_is_clamped_and_nan_becomes_the_default(float set, float value)
+    {
+        new UiWorld();
+        var s = Ui.Slider(Ui.Canvas("C").transform, 2, 10, 5, new Vector2(400, 40));
+        s.defaultValue = 7f;
+        s.value = set;
+        Assert.Equal(value, s.value);
+        s.SetValueWithoutNotify(float.NaN);
+        Assert.Equal(7f, s.value);
+    }
+
     [Fact]
     public void Toggle_flips_on_click_and_a_group_keeps_one_on()
     {

@@ -358,18 +358,20 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Equal(3, 难度等级按钮.静态难度等级);
     }
 
-    [Fact]
-    public void A_last_level_no_longer_open_or_present_keeps_the_statics()
+    [Theory]
+    [InlineData(3, 0, 1)]   // no longer open: the highest open level below it
+    [InlineData(3, 1, 2)]
+    [InlineData(99, 200, 5)] // not in this build: the highest level the row has
+    [InlineData(-4, 0, 1)]
+    public void A_last_level_the_row_cannot_reselect_falls_back_to_an_offered_level(int last, int unlocked, int expected)
     {
         Title();
-        User.上次选择数据 = new 上次选择数据 { 难度 = 3 };
-        Choose();
-        Assert.Equal(0, 难度等级按钮.静态难度等级);
-        User.上次选择数据 = new 上次选择数据 { 难度 = 99 };
-        User.解锁难度等级 = 200;
+        User.上次选择数据 = new 上次选择数据 { 难度 = last };
+        User.解锁难度等级 = unlocked;
         var ui = Choose();
         ui.Close(); ui.Open();
-        Assert.Equal(0, 难度等级按钮.静态难度等级);
+        Assert.Equal(expected, 难度等级按钮.静态难度等级);
+        Assert.True(ui._难度等级切换.提供(难度等级按钮.静态难度等级));
     }
 
     static int ArenaHooksLevel()

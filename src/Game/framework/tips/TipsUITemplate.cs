@@ -55,6 +55,13 @@ public static class TipsUITemplate
     {
         var parent = ScreenStyle.FullScreen(root, "InformationRootParent");
         tips.InformationRootParent = parent;
+        // Clear full-screen catcher: while an offer is up it takes every click outside the box
+        // (that click cancels the offer), so nothing underneath is pressed.
+        var blocker = Ui.Image(parent, "点击外部取消", null);
+        blocker.color = new Color(0, 0, 0, 0.35f);
+        blocker.rectTransform.Stretch();
+        blocker.AddComponent<DescriptionOutsideClick>().Tips = tips;
+        tips.描述遮罩 = blocker;
 
         var box = ScreenStyle.RoundedPanel(parent, "InformationRoot", Color.black, new Vector2(840, 300), default, 22);
         box.AddComponent<DescriptionBoxCloser>().Tips = tips;
@@ -74,10 +81,21 @@ public static class TipsUITemplate
         text.AddComponent<LayoutElement>().preferredWidth = 760;
         tips.InformationText = text;
 
-        var button = MakeButton(box.transform, "确认Button", "确认", new Vector2(300, 78));
-        var le = button.AddComponent<LayoutElement>();
-        le.preferredWidth = 300; le.preferredHeight = 78;
-        tips.确认Button = button;
+        // Confirm and cancel side by side; the row shows only with an offer.
+        var row = Ui.Rect(box.transform, "按钮行", new Vector2(640, 78));
+        var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        h.spacing = 40;
+        h.childAlignment = TextAnchor.MiddleCenter;
+        h.childControlWidth = h.childControlHeight = false;
+        h.childForceExpandWidth = h.childForceExpandHeight = false;
+        var rowLe = row.gameObject.AddComponent<LayoutElement>();
+        rowLe.preferredWidth = 640; rowLe.preferredHeight = 78;
+        tips.确认Button = MakeButton(row, "确认Button", "确认", new Vector2(300, 78));
+        var cancel = MakeButton(row, "取消Button", "取消", new Vector2(300, 78));
+        cancel.GetComponent<Image>().color = ScreenStyle.Slot;
+        cancel.默认颜色 = ScreenStyle.Slot;
+        cancel.SetOnClick(tips.隐藏描述信息);
+        tips.取消Button = cancel;
     }
 
     static void BuildReward(Transform root, TipsUI tips)
@@ -196,6 +214,14 @@ public sealed class DescriptionBoxCloser : Behaviour, IPointerClickHandler
     {
         if (Tips != null && !Tips.确认Button.gameObject.activeSelf) Tips.隐藏描述信息();
     }
+}
+
+/// <summary>A click outside an offer's box cancels the offer, as its cancel button does.</summary>
+public sealed class DescriptionOutsideClick : Behaviour, IPointerClickHandler
+{
+    public TipsUI Tips;
+
+    public void OnPointerClick(PointerEventData e) => Tips?.隐藏描述信息();
 }
 
 /// <summary>A click anywhere on the guide closes the step, as the Enter key does.</summary>

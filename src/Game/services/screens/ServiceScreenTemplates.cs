@@ -37,6 +37,13 @@ public static class ServiceScreenTemplates
         return new List<BoardDef>();
     }
 
+    /// <summary>The boards of the difficulty levels the choice screen offers: a run can land on no other board.</summary>
+    public static List<BoardDef> OfferedBoards()
+    {
+        var offered = DifficultyLevels.Load().Select(l => GameManager.排行榜统计名(l.难度等级)).ToHashSet();
+        return ReadBoards().Where(b => offered.Contains(b.Statistic)).ToList();
+    }
+
     static Canvas ScreenCanvas(string name, out Transform root)
     {
         var canvas = Ui.Canvas(name, SortingOrder);
@@ -69,7 +76,7 @@ public static class ServiceScreenTemplates
         HeaderLabel(header, "玩家", -120);
         HeaderLabel(header, "用时", 420);
 
-        var boards = ReadBoards();
+        var boards = OfferedBoards();
         for (int i = 0; i < boards.Count; i++)
         {
             var def = boards[i];

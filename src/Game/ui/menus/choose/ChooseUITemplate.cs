@@ -167,6 +167,19 @@ public static class ChooseUITemplate
         return sw;
     }
 
+    /// <summary>Lock icon at the left and the unlock condition along the bottom of a mode button.</summary>
+    static GameObject BuildModeLock(Transform button)
+    {
+        var mark = Ui.Rect(button, "锁定标记", new Vector2(460, 130));
+        var icon = Ui.Image(mark, "Lock", MenuLook.Lock, new Vector2(48, 48), new Vector2(-190, 14));
+        icon.color = ScreenStyle.TextDim;
+        icon.raycastTarget = false;
+        var hint = MenuLook.Label(mark, "通关难度1后解锁", 24, ScreenStyle.TextDim, new Vector2(440, 34), new Vector2(0, -44), TextAnchor.MiddleCenter);
+        hint.raycastTarget = false;
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
+    }
+
     static RectTransform BuildModePanel(ChooseUI ui)
     {
         var shade = Ui.Panel(ui.transform, "模式选择面板", ScreenStyle.Backdrop);
@@ -185,6 +198,11 @@ public static class ChooseUITemplate
             b.GetComponentInChildren<Text>(true).SetFontSize(44);
             int m = (int)mode;
             b.SetOnClick(() => ui.StartGame(m));
+            var mark = b.AddComponent<模式按钮>();
+            mark.Mode = mode;
+            mark.背景 = b.GetComponent<Image>();
+            mark.开放颜色 = mark.背景.color;
+            mark.锁定标记 = BuildModeLock(b.transform);
         }
         var cancel = MenuLook.Button(box.transform, "Cancel", "取消", new Vector2(240, 76), new Vector2(0, -225));
         cancel.GetComponent<Image>().color = ScreenStyle.Slot;

@@ -232,7 +232,8 @@ public static class ShopUITemplate
             + "WASD  " + LanguageManager.GetLanguage("移动") + "\n"
             + "Space  " + LanguageManager.GetLanguage("穿梭") + "\n"
             + "Esc  " + LanguageManager.GetLanguage("暂停");
-        RunLook.Label(hint.transform, text, 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft);
+        // Composed from keys above: written into the label, not a key of its own.
+        RunLook.Label(hint.transform, "", 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft).text = text;
         RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -165), () => ui.显示操作提示(false));
         ui.操作提示 = hint.gameObject;
         hint.gameObject.SetActive(false);
