@@ -49,7 +49,10 @@ public sealed partial class GameManager : InstanceBase<GameManager>
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || 返回回调.Count == 0) return;
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        // A popup over the screens takes the back key first: it closes, the screen stays.
+        if (UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>() && UIManager.Instance.GetUI<TipsUI>().返回()) return;
+        if (返回回调.Count == 0) return;
         var action = 返回回调.Pop();
         action?.Invoke();
     }
