@@ -35,6 +35,8 @@ public sealed class RewardVideoOverlay : Behaviour
         overlay.CloseButton = Ui.Button(bg.transform, CloseLabel, overlay.CloseAd, new Vector2(240, 80), 32, new Vector2(0, -160));
         overlay.CloseButton.gameObject.SetActive(false);
         overlay.ShowRemaining();
+        // While the video runs it takes every key: nothing under it reacts.
+        if (UIManager.HasInstance) UIManager.Instance.AddInputOverlay(overlay);
         return overlay;
     }
 
