@@ -167,7 +167,8 @@ public static class EquipmentUITemplate
     static void Details(EquipmentUI ui, RectTransform root)
     {
         var size = new Vector2(960, 1080 - 134 - 12);
-        var det = ScreenStyle.FramedPanel(root, "详细信息", ScreenStyle.Panel, out _, size, Vector2.Zero, 2f, 20);
+        // Opaque: the bag and the tree must not show through the figures.
+        var det = ScreenStyle.FramedPanel(root, "详细信息", new Color(0.06f, 0.07f, 0.11f, 1f), out _, size, Vector2.Zero, 2f, 20);
         det.rectTransform.SetAnchor(new Vector2(1, 0), new Vector2(-12, 12), size);
         var info = det.AddComponent<InformationUI>();
         float top = size.Y / 2;

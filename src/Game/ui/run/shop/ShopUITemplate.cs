@@ -229,10 +229,10 @@ public static class ShopUITemplate
 
     static void BuildHint(ShopUI ui, Transform root)
     {
-        var size = new Vector2(760, 720);
+        var size = new Vector2(760, 700);
         var hint = ScreenStyle.FramedPanel(root, "ControlsHint", new Color(0.06f, 0.07f, 0.11f, 0.97f), out _, size, Vector2.Zero, 2f, 24);
         // The lines are written when the hint opens, from the key bindings of that moment.
-        ui.操作提示文本 = RunLook.Label(hint.transform, "", 28, ScreenStyle.TextMain, new Vector2(size.X - 80, size.Y - 150), new Vector2(0, 35), TextAnchor.UpperLeft);
+        ui.操作提示文本 = RunLook.Label(hint.transform, "", 34, ScreenStyle.TextMain, new Vector2(size.X - 80, size.Y - 150), new Vector2(0, 35), TextAnchor.UpperLeft);
         RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -size.Y / 2 + 50), () => ui.显示操作提示(false));
         ui.操作提示 = hint.gameObject;
         hint.gameObject.SetActive(false);
