@@ -18,8 +18,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     readonly HostOptions _options;
     readonly GraphicsDeviceManager _graphics;
     readonly DrawContext _ctx = new();
-    readonly HashSet<KeyCode> _heldKeys = new();
-    readonly HashSet<KeyCode> _nowKeys = new();
+    readonly PolledKeys _keys = new();
     int _lastWheel, _framesDrawn;
     bool _quitSent, _focused = true;
 
@@ -46,6 +45,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
         IsFixedTimeStep = options.ScreenshotPath == null;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        // Key events between two polls: a tap shorter than a frame still counts.
+        Window.KeyDown += (_, e) => _keys.Pressed(KeyMap.ToKeyCode(e.Key));
+        Window.KeyUp += (_, e) => _keys.Released(KeyMap.ToKeyCode(e.Key));
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _world.Input.AddTypedChar(e.Character); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
@@ -76,7 +78,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (_focused == focused) return;
         _focused = focused;
-        if (!focused) _world.Input.ReleaseAll();
+        if (!focused) { _world.Input.ReleaseAll(); _keys.Reset(); }
         _world.SendFocus(focused);
     }
 
@@ -129,7 +131,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
-        else SdlMouse.TakePresses(); // no stale clicks once focus returns
+        else { SdlMouse.TakePresses(); _keys.DropEvents(); } // no stale presses once focus returns
         _world.Step(StepSeconds);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
@@ -138,27 +140,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     void ReadInput()
     {
         var input = _world.Input;
-        _nowKeys.Clear();
-        foreach (var k in Keyboard.GetState().GetPressedKeys())
-        {
-            var code = KeyMap.ToKeyCode(k);
-            if (code != KeyCode.None) _nowKeys.Add(code);
-        }
+        foreach (var k in Keyboard.GetState().GetPressedKeys()) _keys.Poll(KeyMap.ToKeyCode(k));
         var m = Mouse.GetState(Window);
-        if (m.LeftButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse0);
-        if (m.RightButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse1);
-        if (m.MiddleButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse2);
-        if (m.XButton1 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse3);
-        if (m.XButton2 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse4);
+        if (m.LeftButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse0);
+        if (m.RightButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse1);
+        if (m.MiddleButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse2);
+        if (m.XButton1 == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse3);
+        if (m.XButton2 == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse4);
         // A click quicker than a frame (a touchpad tap) is held for this one frame, released the next.
         int presses = SdlMouse.TakePresses();
-        if ((presses & 1) != 0) _nowKeys.Add(KeyCode.Mouse0);
-        if ((presses & 4) != 0) _nowKeys.Add(KeyCode.Mouse1);
-        if ((presses & 2) != 0) _nowKeys.Add(KeyCode.Mouse2);
-        foreach (var k in _heldKeys) if (!_nowKeys.Contains(k)) input.SetKey(k, false);
-        foreach (var k in _nowKeys) if (!_heldKeys.Contains(k)) input.SetKey(k, true);
-        _heldKeys.Clear();
-        foreach (var k in _nowKeys) _heldKeys.Add(k);
+        if ((presses & 1) != 0) _keys.Pressed(KeyCode.Mouse0);
+        if ((presses & 4) != 0) _keys.Pressed(KeyCode.Mouse1);
+        if ((presses & 2) != 0) _keys.Pressed(KeyCode.Mouse2);
+        _keys.Apply(input);
 
         // Screen origin bottom-left, in back-buffer pixels. While a button is held the position
         // comes from the window's motion events (see SdlMouse), so drags follow the pointer.

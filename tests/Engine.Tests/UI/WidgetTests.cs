@@ -284,6 +284,22 @@ public class ImageFillTests
     }
 
     [Fact]
+    public void A_filled_nine_slice_keeps_its_rounded_ends_inside_the_filled_part()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var tex = new TextureData("t", 30, 30);
+        var img = Ui.Image(c.transform, "I", new Sprite("s", tex, border: new Vector4(10, 10, 10, 10)), new Vector2(300, 100));
+        img.type = ImageType.Filled; img.fillMethod = FillMethod.Horizontal; img.fillAmount = 0.02f; // 6 of 300 px
+        var mesh = new UiMesh();
+        img.PopulateMesh(mesh, Color.white);
+        // The slices are laid over the filled 6 px (corners shrunk to fit, the middle column gone), not a stretched strip.
+        Assert.Equal(6 * 4, mesh.Vertices.Count);
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.X, 810f, 816f));
+        Assert.Equal(6f * 100f, mesh.Area(), 0);
+    }
+
+    [Fact]
     public void Nine_slice_keeps_the_border_size()
     {
         var u = new UiWorld();

@@ -31,13 +31,18 @@ public sealed class ScriptedGamePlatform : IGamePlatform
         return this;
     }
 
+    /// <summary>Set-up and user query failures the platform SDK can throw.</summary>
+    public bool ThrowOnInitialize, ThrowOnCurrentUser;
+
     public void Initialize(PlatformInitOptions options)
     {
+        if (ThrowOnInitialize) throw new InvalidOperationException("sdk set-up failed");
         LastOptions = options;
         InitializeTimes.Add(Time.time);
     }
 
-    public Task<PlatformUser> GetCurrentUserAsync() => Task.FromResult(CurrentUser);
+    public Task<PlatformUser> GetCurrentUserAsync() =>
+        ThrowOnCurrentUser ? throw new TimeoutException("user query timed out") : Task.FromResult(CurrentUser);
 
     public async Task<PlatformUser> LoginAsync()
     {

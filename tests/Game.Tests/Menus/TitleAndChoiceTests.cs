@@ -204,13 +204,38 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Same(Guns[0], _main.PickGun);
         Assert.Equal("最大血量:" + FunctionLibrary.FloatText(Characters[0].角色数据.最大血量), ui.最大血量.text);
         Assert.Equal("移动速度:" + FunctionLibrary.FloatText(Characters[0].角色数据.移动速度), ui.移速.text);
-        Assert.Equal("最大能量值:" + Fmt.I(Guns[0].角色数据.最大能量值), ui.能量上限.text);
+        // The gun's figures are what the player fires with: the character's plus the gun's own changes.
+        Assert.StartsWith("最大能量值:" + Fmt.I(Characters[0].角色数据.最大能量值 + Guns[0].角色数据.最大能量值), ui.能量上限.text);
         // One filled slot per skill description of the character; the rest are empty and locked.
         int described = Characters[0].技能描述.Count;
         Assert.True(described >= 1);
         for (int i = 0; i < ui.CharacterSkills.Length; i++) Assert.Equal(i >= described, ui.CharacterSkills[i].Lock);
         if (described < ui.CharacterSkills.Length)
             Assert.Equal(Choose_SkillButton.空槽颜色, ui.CharacterSkills[described].SkillIcon.transform.parent.GetComponent<Engine.UI.Image>().color);
+    }
+
+    [Fact]
+    public void The_gun_panel_shows_the_players_figures_and_the_guns_own_changes()
+    {
+        Title();
+        Save.已解锁武器.Add(Guns[1].名字);
+        User.上次选择数据 = new 上次选择数据 { 角色名 = Characters[0].名字, 武器名 = Guns[1].名字 };
+        var ui = Choose();
+        var c = Characters[0].角色数据;
+        var g = Guns[1].角色数据;
+        string Num(float v) => FunctionLibrary.FloatText(MathF.Round(v, 3));
+        string Expect(string key, float total, float change, string unit) =>
+            key + ":" + Num(total) + unit + (change == 0f ? "" : " (" + (change > 0 ? "+" : "") + Num(change) + unit + ")");
+        Assert.Equal(Expect("装填时间", c.装填时间 + g.装填时间, g.装填时间, " s"), ui.装填速度.text);
+        Assert.Equal(Expect("射击时间", c.射击时间 + g.射击时间, g.射击时间, " s"), ui.施法延迟.text);
+        Assert.Equal(Expect("最大能量值", c.最大能量值 + g.最大能量值, g.最大能量值, ""), ui.能量上限.text);
+        // A described skill shows its picture, not the empty slot's, once the panel is up.
+        Step();
+        Assert.NotSame(GameIcons.Empty, ui.GunSkills[0].SkillIcon.sprite);
+        Assert.Same(GameIcons.Empty, ui.GunSkills[^1].SkillIcon.sprite);
+        // No row of zeros, whatever the gun changes.
+        foreach (var label in new[] { ui.弹容, ui.能量上限, ui.充能速度, ui.施法延迟, ui.装填速度 })
+            Assert.DoesNotMatch(@":0( |$)", label.text);
     }
 
     [Fact]

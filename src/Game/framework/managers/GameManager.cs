@@ -28,6 +28,12 @@ public sealed partial class GameManager : InstanceBase<GameManager>
 
     public bool RunEnded => _runEnded;
 
+    /// <summary>Counts the runs started in this process; a delayed action made in one run checks it to stay in that run.</summary>
+    public int RunNumber { get; private set; }
+
+    /// <summary>Whether <paramref name="runNumber"/> is the run in play and it has not ended.</summary>
+    public bool IsRunInPlay(int runNumber) => runNumber == RunNumber && !_runEnded;
+
     protected override void Awake()
     {
         base.Awake();
@@ -76,6 +82,7 @@ public sealed partial class GameManager : InstanceBase<GameManager>
     public void GameStart()
     {
         var main = MainManager.Instance;
+        RunNumber++;
         _runEnded = false;
         已经出现过的Boss.Clear();
 

@@ -47,7 +47,7 @@ public sealed class DamagePopups : UIBase
     {
         if (!Enabled || Damage == 0) return;
         var (root, label, world) = Take(pos);
-        label.text = Damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.text = Fmt.N0(Damage);
         var lt = label.transform;
         lt.localScale = new Vector3(0.8f, 0.8f, 0.8f);
         var decoration = lt.childCount > 0 ? lt.GetChild(0).gameObject : null;

@@ -61,16 +61,15 @@ public sealed class TipsUI : UIBase
     void OnSaveMessage(string key)
     {
         if (!EngineObject.IsAlive(this)) return;
-        DataManager.TakePendingPlayerMessage();
+        DataManager.ForgetPendingPlayerMessage(key);
         ShowTips(LanguageManager.GetLanguage(key));
     }
 
-    /// <summary>Shows the save problem found at start-up, if any, once.</summary>
+    /// <summary>Shows the save problems found at start-up, if any, once each.</summary>
     public static void ShowPendingSaveMessage()
     {
-        if (DataManager.PendingPlayerMessage == null) return;
-        var key = DataManager.TakePendingPlayerMessage();
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));
+        while (DataManager.TakePendingPlayerMessage() is { } key)
+            UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));
     }
 
     protected override void Init()

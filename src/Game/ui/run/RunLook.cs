@@ -49,14 +49,18 @@ public static class RunLook
     /// <summary>A bar: rounded track, horizontal fill, a trail behind it, "now/max" in the middle and "+rate/s" at the right.</summary>
     public static Bar Bar(Transform parent, string name, Color fill, Vector2 size, Vector2 position, bool texts = true)
     {
-        var track = ScreenStyle.RoundedPanel(parent, name, new Color(0.05f, 0.06f, 0.09f, 0.9f), size, position, (int)MathF.Min(12, size.Y / 2));
+        int radius = (int)MathF.Min(12, size.Y / 2);
+        var track = ScreenStyle.RoundedPanel(parent, name, new Color(0.05f, 0.06f, 0.09f, 0.9f), size, position, radius);
         track.raycastTarget = false;
         var trail = Ui.Panel(track.transform, "Trail", new Color(1f, 1f, 1f, 0.35f));
         trail.rectTransform.Stretch(3, 3, 3, 3);
+        // Rounded like the track, so a nearly empty bar stays inside its frame.
+        trail.sprite = ScreenStyle.Rounded(Math.Max(1, radius - 3));
         trail.type = ImageType.Filled; trail.fillMethod = FillMethod.Horizontal; trail.fillOrigin = 0; trail.raycastTarget = false;
         trail.fillAmount = 0;
         var bar = Ui.Panel(track.transform, "Fill", fill);
         bar.rectTransform.Stretch(3, 3, 3, 3);
+        bar.sprite = trail.sprite;
         bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillOrigin = 0; bar.raycastTarget = false;
         bar.fillAmount = 0;
         var b = track.AddComponent<Bar>();

@@ -38,6 +38,14 @@ public sealed class DamagePopupsTests : ScreenFixture
     }
 
     [Fact]
+    public void Large_damage_numbers_are_grouped_by_thousands()
+    {
+        Data._gameData.游戏设置.是否显示伤害飘字 = true;
+        Popups.SpawnDamageText(2315880, Vector3.Zero, false);
+        Assert.Equal("2,315,880", OnlyLabel().text);
+    }
+
+    [Fact]
     public void A_caller_colour_replaces_the_default()
     {
         Data._gameData.游戏设置.是否显示伤害飘字 = true;

@@ -157,7 +157,7 @@ public sealed partial class ChooseUI : UIBase
     void 显示价格(ChooseEntry entry)
     {
         int price = entry.Gun?.CoinNum ?? entry.Character.CoinNum;
-        var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.I(price) + "</color></align></size>";
+        var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.N0(price) + "</color></align></size>";
         Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry));
     }
 
@@ -211,9 +211,10 @@ public sealed partial class ChooseUI : UIBase
         更新颜色(entry.transform.parent, entry.transform);
         CharacterIcon.transform.parent.gameObject.SetActive(true);
         UnLockCharacterName.transform.parent.gameObject.SetActive(false);
-        填技能(CharacterSkills, c.技能描述, ConfigManager.Instance._角色列表.技能图标);
+        填技能(CharacterSkills, c.技能描述, ConfigManager.Instance._角色列表.技能图标, false);
         最大血量.text = L("最大血量") + ":" + FunctionLibrary.FloatText(c.角色数据.最大血量);
         移速.text = L("移动速度") + ":" + FunctionLibrary.FloatText(c.角色数据.移动速度);
+        if (Main?.PickGun != null) RefreshGunData(Main.PickGun);
     }
 
     void 选择武器(ChooseEntry entry)
@@ -230,21 +231,40 @@ public sealed partial class ChooseUI : UIBase
     public void RefreshGunData(GunStruct gun)
     {
         GunName.text = gun.GetName();
-        填技能(GunSkills, gun.技能描述, ConfigManager.Instance.gunDataList.技能图标);
-        var d = gun.角色数据;
-        弹容.text = L("角色最大子节点个数") + ":" + Fmt.I(d.角色最大子节点个数);
-        能量上限.text = L("最大能量值") + ":" + FunctionLibrary.FloatText(d.最大能量值);
-        充能速度.text = L("能量回复速度") + ":" + FunctionLibrary.FloatText(d.能量回复速度);
-        施法延迟.text = L("射击时间") + ":" + FunctionLibrary.FloatText(d.射击时间);
-        装填速度.text = L("装填时间") + ":" + FunctionLibrary.FloatText(d.装填时间);
+        填技能(GunSkills, gun.技能描述, ConfigManager.Instance.gunDataList.技能图标, true);
+        // The gun's record holds changes to the character's figures: show what the player will fire with.
+        var change = gun.角色数据;
+        var total = StatsCharacter()?.角色数据 + change ?? change;
+        弹容.text = GunStat("角色最大子节点个数", total.角色最大子节点个数, change.角色最大子节点个数, "");
+        能量上限.text = GunStat("最大能量值", total.最大能量值, change.最大能量值, "");
+        充能速度.text = GunStat("能量回复速度", total.能量回复速度, change.能量回复速度, "/s");
+        施法延迟.text = GunStat("射击时间", total.射击时间, change.射击时间, " s");
+        装填速度.text = GunStat("装填时间", total.装填时间, change.装填时间, " s");
     }
 
-    static void 填技能(Choose_SkillButton[] slots, List<SkillDescription> descriptions, List<string> icons)
+    /// <summary>The character the gun's figures are added to: the one picked, else the last or first one offered.</summary>
+    CharacterData StatsCharacter()
+    {
+        if (Main?.PickCharacter != null) return Main.PickCharacter;
+        var list = ConfigManager.Instance?._角色列表?.CharacterDatas;
+        if (list == null || list.Count == 0) return null;
+        return list.Find(c => c.名字 == User?.上次选择数据.角色名) ?? list[0];
+    }
+
+    /// <summary>"label:total unit", followed by the gun's own change when it has one ("(+0.3 s)").</summary>
+    static string GunStat(string key, float total, float change, string unit)
+    {
+        var text = L(key) + ":" + FunctionLibrary.FloatText(MathF.Round(total, 3)) + unit;
+        if (change == 0f) return text;
+        return text + " (" + (change > 0 ? "+" : "") + FunctionLibrary.FloatText(MathF.Round(change, 3)) + unit + ")";
+    }
+
+    static void 填技能(Choose_SkillButton[] slots, List<SkillDescription> descriptions, List<string> icons, bool gun)
     {
         for (int i = 0; i < slots.Length; i++)
         {
             if (descriptions != null && i < descriptions.Count)
-                slots[i].InitButton(descriptions[i], i < icons.Count ? MenuHooks.Icon(icons[i]) : MenuHooks.Icon(null), false);
+                slots[i].InitButton(descriptions[i], MenuHooks.Icon(GameIcons.SkillAddress(icons, i, gun)), false);
             else slots[i].InitButton(default, null, true);
         }
     }

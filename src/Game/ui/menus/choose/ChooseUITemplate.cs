@@ -85,10 +85,9 @@ public static class ChooseUITemplate
             var frame = ScreenStyle.RoundedPanel(show, "Skill" + i, Color.black, new Vector2(88, 88), new Vector2(20 + i * 104, -115), 16);
             var icon = Ui.Image(frame.transform, "SkillIcon", null, new Vector2(60, 60));
             icon.raycastTarget = false;
-            icon.color = new Color(0.08f, 0.1f, 0.14f, 1f);
             var slot = frame.AddComponent<Choose_SkillButton>();
             slot.SkillIcon = icon;
-            slot.None = SpriteFactory.Ring(96, 0.08f);
+            slot.None = GameIcons.Empty;
             slots[i] = slot;
         }
         return slots;
@@ -149,12 +148,12 @@ public static class ChooseUITemplate
         var sw = row.gameObject.AddComponent<难度等级切换>();
         foreach (var level in DifficultyLevels.Load())
         {
-            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.I(level.难度等级), ScreenStyle.Slot, new Vector2(150, 100), default, 18);
+            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.N0(level.难度等级), ScreenStyle.Slot, new Vector2(150, 100), default, 18);
             var b = img.AddComponent<难度等级按钮>();
             b.难度等级 = level.难度等级;
             b.深渊属性增强 = level.深渊属性增强;
             b.父节点 = sw;
-            b.等级文字 = MenuLook.Label(img.transform, Fmt.I(level.难度等级), 50, Color.white, new Vector2(150, 100), default, TextAnchor.MiddleCenter);
+            b.等级文字 = MenuLook.Label(img.transform, Fmt.N0(level.难度等级), 50, Color.white, new Vector2(150, 100), default, TextAnchor.MiddleCenter);
             b.等级文字.bold = true;
             b.Locked = Ui.Image(img.transform, "Locked", MenuLook.Lock, new Vector2(56, 56));
             b.Locked.color = ScreenStyle.TextDim;
@@ -206,6 +205,41 @@ public static class DifficultyLevels
     }
 
     public static string DefaultPath => Path.Combine(AppPaths.BaseDirectory, "content", "menus", ChooseUITemplate.DifficultyFile);
+
+    /// <summary>
+    /// The start-up's check of the file: present, readable to the end, at least one level, each
+    /// level once and from 1. Adds a message naming the file and the member to <paramref name="errors"/>.
+    /// </summary>
+    public static void Check(string path, List<string> errors)
+    {
+        const string F = ChooseUITemplate.DifficultyFile;
+        List<Level> levels;
+        try { levels = System.Text.Json.JsonSerializer.Deserialize<List<Level>>(File.ReadAllText(path), GameJson.Options); }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            errors.Add($"{F}: the file is missing");
+            return;
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            errors.Add($"{F}: {ex.Path}: not readable ({ex.Message.Split(" Path:")[0]})");
+            return;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{F}: not readable ({ex.Message})");
+            return;
+        }
+        if (levels == null || levels.Count == 0) { errors.Add($"{F}: levels: there are no difficulty levels"); return; }
+        var seen = new HashSet<int>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            if (levels[i] == null) { errors.Add($"{F}: [{i}]: empty entry"); continue; }
+            int n = levels[i].难度等级;
+            if (n < 1) errors.Add($"{F}: [{i}].难度等级: level {n} is below 1");
+            else if (!seen.Add(n)) errors.Add($"{F}: [{i}].难度等级: duplicate level {n}");
+        }
+    }
 
     /// <summary>The levels in level order; a missing or unreadable file leaves the first level alone.</summary>
     public static List<Level> Load(string path = null)

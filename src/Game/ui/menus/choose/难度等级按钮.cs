@@ -35,7 +35,7 @@ public sealed class 难度等级按钮 : Behaviour
         if (等级文字 != null)
         {
             等级文字.gameObject.SetActive(open);
-            if (open) 等级文字.text = Fmt.I(难度等级);
+            if (open) 等级文字.text = Fmt.N0(难度等级);
         }
     }
 

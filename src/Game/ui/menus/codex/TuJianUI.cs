@@ -116,7 +116,7 @@ public sealed class TuJianUI : UIBase
     {
         var sb = new System.Text.StringBuilder(LanguageManager.GetLanguage("已启用的各种品质节点数量")).Append(':');
         foreach (var (q, n) in 已装备各种品质节点数量情况字典)
-            sb.Append("<color=#").Append(FunctionLibrary.GetLevelColorHex(q)).Append('>').Append(Fmt.I(n)).Append("</color>/");
+            sb.Append("<color=#").Append(FunctionLibrary.GetLevelColorHex(q)).Append('>').Append(Fmt.N0(n)).Append("</color>/");
         if (已装备各种品质节点数量情况 != null) 已装备各种品质节点数量情况.text = sb.ToString();
     }
 

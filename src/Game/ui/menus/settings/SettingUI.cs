@@ -78,7 +78,8 @@ public sealed class SettingUI : UIBase
         Replace(音效音量, v => { if (IsOpen) data.修改音效音量(v); });
         弹幕透明度.SetValueWithoutNotify(s.弹幕透明度);
         文字缩放.SetValueWithoutNotify(s.文字缩放);
-        Replace(弹幕透明度, v => { if (IsOpen) Setting.弹幕透明度 = v; });
+        // Stored for the next start and shown at once on every bullet.
+        Replace(弹幕透明度, v => { if (IsOpen) { Setting.弹幕透明度 = v; data.修改透明度(v); } });
         Replace(文字缩放, v => { if (IsOpen) data.修改字体缩放(v); });
         data.修改主音量(主音量.value);
         data.修改音效音量(音效音量.value);

@@ -18,7 +18,7 @@ public sealed class LootBox : Behaviour
 
     protected override void Start()
     {
-        if (t花费 != null) t花费.text = Fmt.I(花费);
+        if (t花费 != null) t花费.text = Fmt.N0(花费);
     }
 
     /// <summary>Takes the price when it is covered; true when it was taken.</summary>

@@ -54,7 +54,7 @@ public sealed class 天赋技能按钮 : Behaviour
         var tips = UIManager.Instance.GetUI<TipsUI>();
         string head = "<size=150%>" + LanguageManager.GetLanguage(天赋技能信息.天赋名称) + "</size>\n";
         if (!已解锁)
-            tips.显示描述信息(head + LanguageManager.GetLanguage("解锁等级") + ":" + Fmt.I(天赋技能信息.解锁等级), default, true, "选择", () => 选中(true));
+            tips.显示描述信息(head + LanguageManager.GetLanguage("解锁等级") + ":" + Fmt.N0(天赋技能信息.解锁等级), default, true, "选择", () => 选中(true));
         else
             tips.显示描述信息(head + LanguageManager.GetLanguage(天赋技能信息.天赋描述), default, true, "选择", () => 选中(false));
     }

@@ -134,7 +134,7 @@ public sealed class 天赋按钮 : Behaviour, IPointerClickHandler
         }
         var next = 升级属性[n];
         string text = "<size=150%>" + LanguageManager.GetLanguage("下一级") + "<u><color=green>" + LanguageManager.GetLanguage(升级属性名)
-            + ":+" + 数值文本(next.修改值) + "</color></u></size>\n" + LanguageManager.GetLanguage("升级点消耗") + Fmt.I(next.点数消耗);
+            + ":+" + 数值文本(next.修改值) + "</color></u></size>\n" + LanguageManager.GetLanguage("升级点消耗") + Fmt.N0(next.点数消耗);
         tips.显示描述信息(text, default, true, "加点", () => 修改点数(button));
     }
 

@@ -180,7 +180,16 @@ public sealed class StartUI : UIBase
     public void 上传云存档() => ServiceScreens.上传云存档();
     public void 下载云存档() => ServiceScreens.下载云存档();
 
-    /// <summary>Quits on a second press within 2 s of the first; the first press only warns.</summary>
+    /// <summary>Tries the save once more before the player leaves; false while the saves keep failing.</summary>
+    static bool 退出前存档()
+    {
+        var dm = DataManager.Instance;
+        if (dm == null || !dm.LastSaveFailed) return true;
+        dm.SaveData();
+        return !dm.LastSaveFailed;
+    }
+
+    /// <summary>Quits on a second press within 2 s of the first; the first press only warns (and says when the progress is not saved).</summary>
     public void Quit()
     {
         if (确认中)
@@ -188,7 +197,7 @@ public sealed class StartUI : UIBase
             MainManager.QuitApplication();
             return;
         }
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(退出提示);
+        UIManager.Instance.GetUI<TipsUI>().ShowTips(退出前存档() ? 退出提示 : DataManager.退出时存档失败 + " " + 退出提示);
         确认中 = true;
         FunctionLibrary.WaitSecondToDo(() => 确认中 = false, 退出确认秒数);
     }

@@ -75,7 +75,7 @@ public sealed class WeaponUI : UIBase
 
     protected override void FixedUpdate()
     {
-        if (钻石数量 != null && DataManager.Instance != null) 钻石数量.text = Fmt.I(DataManager.Instance._gameData.UserData.ZuanShiNum);
+        if (钻石数量 != null && DataManager.Instance != null) 钻石数量.text = Fmt.N0(DataManager.Instance._gameData.UserData.ZuanShiNum);
     }
 
     /// <summary>The back button: close and reopen the title screen.</summary>

@@ -125,16 +125,16 @@ public sealed class EquipmentUI : UIBase
     {
         var main = MainManager.Instance;
         var cfg = ConfigManager.Instance;
-        Fill(CharacterSkills, main?.PickCharacter?.技能描述, cfg?._角色列表?.技能图标);
-        Fill(GunSkills, main?.PickGun?.技能描述, cfg?.gunDataList?.技能图标);
+        Fill(CharacterSkills, main?.PickCharacter?.技能描述, cfg?._角色列表?.技能图标, false);
+        Fill(GunSkills, main?.PickGun?.技能描述, cfg?.gunDataList?.技能图标, true);
     }
 
-    static void Fill(EquipmentSkillButton[] slots, List<SkillDescription> skills, List<string> icons)
+    static void Fill(EquipmentSkillButton[] slots, List<SkillDescription> skills, List<string> icons, bool gun)
     {
         for (int i = 0; i < slots.Length; i++)
         {
             if (skills != null && i < skills.Count)
-                slots[i].InitButton(skills[i], MenuHooks.Icon(icons != null && i < icons.Count ? icons[i] : null), false);
+                slots[i].InitButton(skills[i], MenuHooks.Icon(GameIcons.SkillAddress(icons, i, gun)), false);
             else slots[i].InitButton(default, null, true);
         }
     }
@@ -271,7 +271,7 @@ public sealed class EquipmentUI : UIBase
     {
         var p = CurrentPlayer;
         if (p == null || !IsOpen || NodeNum == null) return;
-        NodeNum.text = Fmt.I(p.Childrens.Count) + "/" + Fmt.I(p.角色属性.角色最大子节点个数);
+        NodeNum.text = Fmt.N0(p.Childrens.Count) + "/" + Fmt.N0(p.角色属性.角色最大子节点个数);
     }
 
     float _treeLeft = -1;

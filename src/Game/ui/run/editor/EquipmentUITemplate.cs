@@ -191,7 +191,7 @@ public static class EquipmentUITemplate
         var frame = ScreenStyle.RoundedPanel(parent, name, Color.black, new Vector2(80, 80), default, 14);
         var icon = Ui.Image(frame.transform, "Icon", null, new Vector2(64, 64));
         var b = icon.AddComponent<EquipmentSkillButton>();
-        b.Icon = icon; b.Frame = frame; b.None = SpriteFactory.Circle(32);
+        b.Icon = icon; b.Frame = frame; b.None = GameIcons.Empty;
         return b;
     }
 

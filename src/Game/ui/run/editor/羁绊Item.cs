@@ -24,7 +24,7 @@ public sealed class 羁绊Item : Behaviour, IPointerClickHandler
         thresholds ??= new List<int>();
         if (羁绊图标 != null) 羁绊图标.sprite = MenuHooks.Icon(icon);
         Level = thresholds.Count(t => t <= 羁绊等级);
-        激活个数.text = Fmt.I(羁绊等级);
+        激活个数.text = Fmt.N0(羁绊等级);
         if (羁绊背景色.Length > 0) 羁绊背景.color = 羁绊背景色[Math.Min(Level, 羁绊背景色.Length - 1)];
         羁绊名称和激活个数.text = name + "\n" + string.Join("/", thresholds.Select(Fmt.I));
         描述信息 = desc ?? "";

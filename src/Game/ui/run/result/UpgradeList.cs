@@ -22,7 +22,7 @@ public static class UpgradeList
                 var icon = row.transform.Find("Icon")?.GetComponent<Image>();
                 if (icon != null) icon.sprite = MenuHooks.Icon(info.升级图标);
                 var num = row.transform.Find("num")?.GetComponent<Text>();
-                if (num != null) num.text = Fmt.I(count);
+                if (num != null) num.text = Fmt.N0(count);
                 var trigger = row.GetComponent<UpgradeRowClick>() ?? row.AddComponent<UpgradeRowClick>();
                 var text = "<size=120%><align=center><b>" + LanguageManager.GetLanguage(info.升级名称) + "\n</size></align></b>" + LanguageManager.GetLanguage(info.升级描述);
                 trigger.OnClick = () => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, new Color(0, 0, 0, 0), false, "", null);
