@@ -101,6 +101,22 @@ public sealed class BetweenWaveTests : RunFixture
     }
 
     [Fact]
+    public void Behind_the_shop_and_the_editor_the_player_neither_walks_nor_dashes()
+    {
+        ReachNodeShop();
+        var at = Player.transform.position;
+        float energy = Player.剩余能量值;
+        World.Input.SetKey(KeyCode.D, true);
+        Frames(30);
+        Press(KeyCode.Space);
+        World.Input.SetKey(KeyCode.D, false);
+        Frames(2);
+        Assert.Equal(at, Player.transform.position);
+        Assert.False(Player.次元穿梭中);
+        Assert.True(Player.剩余能量值 >= energy, "no dash was paid for");
+    }
+
+    [Fact]
     public void Under_the_pause_the_wave_keys_do_nothing_and_continue_returns_to_the_between_wave_state()
     {
         ReachNodeShop();

@@ -18,6 +18,9 @@ public abstract class UIBase : Behaviour
     /// <summary>A modal screen takes every key and shortcut while it is open: the screens under it and play get none.</summary>
     public virtual bool Modal => false;
 
+    /// <summary>A screen that hides the arena while open: walking, dash, reload and aim take no input then.</summary>
+    public virtual bool CoversPlay => Modal;
+
     /// <summary>The creation hook: set the canvas up, then open.</summary>
     protected override void Awake()
     {

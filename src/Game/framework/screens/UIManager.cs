@@ -116,6 +116,13 @@ public sealed class UIManager : InstanceBase<UIManager>
         return top == null || top == screen || top.Root.sortingOrder < screen.Root.sortingOrder;
     }
 
-    /// <summary>Play (walking, dash, reload, firing) takes input only while no modal screen or overlay is up.</summary>
-    public static bool PlayTakesInput => !HasInstance || (Instance.TopModal() == null && !Instance.OverlayShown);
+    /// <summary>Play (walking, dash, reload, aim) takes input only while no screen covers the arena and no overlay is up.</summary>
+    public static bool PlayTakesInput => !HasInstance || (!Instance.AnyCoveringPlay() && !Instance.OverlayShown);
+
+    bool AnyCoveringPlay()
+    {
+        foreach (var ui in _order)
+            if (ui.CoversPlay && EngineObject.IsAlive(ui) && ui.IsOpen && ui.gameObject.activeInHierarchy) return true;
+        return false;
+    }
 }

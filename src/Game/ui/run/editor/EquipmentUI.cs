@@ -12,6 +12,9 @@ namespace Game;
 /// </summary>
 public sealed class EquipmentUI : UIBase
 {
+    // Between waves the arena lies under these screens: the run's keys wait for the next wave.
+    public override bool CoversPlay => true;
+
     public const string 至少装备一个攻击节点 = "至少装备一个攻击节点";
 
     public RectTransform SkillNodeRoot;

@@ -11,6 +11,9 @@ namespace Game;
 /// </summary>
 public sealed class ShopUI : UIBase
 {
+    // Between waves the arena lies under these screens: the run's keys wait for the next wave.
+    public override bool CoversPlay => true;
+
     public const string 魔晶不够 = "魔晶不够";
     public const int CardsAdded = 5;
 
