@@ -62,6 +62,8 @@ public sealed partial class GameManager : InstanceBase<GameManager>
     {
         var screens = UIManager.HasInstance ? UIManager.Instance : null;
         if (screens != null && screens.OverlayShown) return;
+        // A popup over the screens takes the back key first: it closes, the screen stays.
+        if (screens != null && screens.ContainsUI<TipsUI>() && screens.GetUI<TipsUI>().返回()) return;
         while (返回回调.Count > 0)
         {
             var action = 返回回调.Peek();
