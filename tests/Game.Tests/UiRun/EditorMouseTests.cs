@@ -163,4 +163,28 @@ public sealed class EditorMouseTests : EditorFixture
         Assert.Empty(a.Childrens);
         Assert.Equal(1, BagCount("M"));
     }
+
+    [Fact]
+    public void A_node_attached_past_the_edge_of_the_view_is_brought_into_sight()
+    {
+        var a = Attack("A");
+        var ui = OpenEditor(a);
+        P.AddSkillNodeToBag(Trigger("T"));
+        Step(2);
+        // Pan so that the attack card sits at the view's right edge: its child would land outside.
+        var view = ((RectTransform)ui._MoveBg.transform).WorldRect;
+        var content = ui._MoveBg.SkillRenderRoot;
+        var card = Box(ui, a).ButtonIcon;
+        float shift = view.xMax - 20 - ((RectTransform)card.transform).WorldRect.xMax;
+        var local = content.ParentRect.ScreenToLocal(new System.Numerics.Vector2(shift, 0)) - content.ParentRect.ScreenToLocal(System.Numerics.Vector2.Zero);
+        content.anchoredPosition += local;
+        Step(2);
+        var entry = World.FindAll<BagButton>().First();
+        Carry(Centre(entry), Centre(card));
+        Release(Centre(card));
+        Step(6);
+        var t = Box(ui, a.Childrens.Single());
+        var shown = ((RectTransform)t.ButtonIcon.transform).WorldRect;
+        Assert.True(shown.xMax <= view.xMax + 0.5f && shown.xMin >= view.xMin - 0.5f, $"card {shown} inside the view {view}");
+    }
 }

@@ -209,6 +209,17 @@ public sealed class EquipmentUI : UIBase
         inSkillNodeUI._skillNode.Check(isRoot);
     }
 
+    /// <summary>
+    /// A node just attached may land past the edge of the view (a narrow view beside the shop):
+    /// once the layout has placed it, the view pans just enough to show its card.
+    /// </summary>
+    public void RevealLater(SkillNodeUI n) => FunctionLibrary.WaitFrameToDo(() =>
+    {
+        if (n == null || n.IsDestroyed || n.ButtonIcon == null || _MoveBg == null || !IsOpen) return;
+        float top = 技能栏 != null && 技能栏.gameObject.activeInHierarchy ? 技能栏.WorldRect.yMin : float.MaxValue;
+        _MoveBg.Reveal((RectTransform)n.ButtonIcon.transform, top);
+    }, 2);
+
     /// <summary>Stacks each node's children to its right, top to bottom in tree order; returns the box height.</summary>
     public static float LayoutTree(SkillNodeUI n)
     {
