@@ -6,13 +6,15 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Runs a <see cref="World"/> in a MonoGame window: one fixed 1/60 s world step per frame, input
+/// Runs a <see cref="World"/> in a MonoGame window: one world step of one frame per frame, at the
+/// frame rate of <see cref="Application.targetFrameRate"/> (1/60 s by default), input
 /// mapped into the world's input state (screen origin bottom-left), focus and quit forwarded,
 /// sound through MonoGame (silent without a device), and the registered draw passes.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
-    const float StepSeconds = 1f / 60f;
+    float _stepSeconds = 1f / 60f;
+    int _frameRate = 60;
 
     readonly World _world;
     readonly HostOptions _options;
@@ -44,7 +46,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
         IsFixedTimeStep = options.ScreenshotPath == null;
-        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        TargetElapsedTime = TimeSpan.FromSeconds(_stepSeconds);
         // Key events between two polls: a tap shorter than a frame still counts.
         Window.KeyDown += (_, e) => _keys.Pressed(KeyMap.ToKeyCode(e.Key));
         Window.KeyUp += (_, e) => _keys.Released(KeyMap.ToKeyCode(e.Key));
@@ -127,12 +129,31 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _world.Input.ScreenSize = new System.Numerics.Vector2(w, h);
     }
 
+    /// <summary>
+    /// Follows the game's frame-rate target: the window updates that often and each world step is
+    /// one such frame, so game speed is the same at 30, 60 or 120 frames per second. Screenshot
+    /// runs keep 1/60 s steps so a frame count always means the same game time.
+    /// </summary>
+    void FollowFrameRate()
+    {
+        if (_options.ScreenshotPath != null) return;
+        int fps = Math.Clamp(Application.targetFrameRate, 10, 240);
+        if (fps == _frameRate) return;
+        _frameRate = fps;
+        _stepSeconds = 1f / fps;
+        TargetElapsedTime = TimeSpan.FromSeconds(_stepSeconds);
+        Log.Info(Fmt.Format("Frame rate: {0} per second", fps));
+    }
+
+    public bool VSync => _graphics.SynchronizeWithVerticalRetrace;
+
     protected override void Update(GameTime gameTime)
     {
+        FollowFrameRate();
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
         else { SdlMouse.TakePresses(); _keys.DropEvents(); } // no stale presses once focus returns
-        _world.Step(StepSeconds);
+        _world.Step(_stepSeconds);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
     }

@@ -57,18 +57,7 @@ public sealed class ContentFiringTests : FrameworkFixture
     [InlineData(模式类型.无限火力)]
     public void The_starting_build_drains_its_energy_only_outside_unlimited_fire(模式类型 mode)
     {
-        GameBoot.Register(World);
-        Assets.Instantiate(GameAddresses.MainTemplate);
-        Step(3);
-        var config = ConfigManager.Instance;
-        var main = MainManager.Instance;
-        main.PickCharacter = config._角色列表.CharacterDatas[0];
-        main.PickGun = config.gunDataList.GunStructs[0];
-        LevelManager.Instance._模式类型 = mode;
-        GameManager.Instance.GameStart();
-        Step(2);
-        var player = main.Player;
-        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
+        var player = StartRunWithPicks(mode: mode);
         var target = new GameObject("Target") { layer = Layers.Enemy };
         target.transform.position = player.transform.position + new System.Numerics.Vector3(3f, 0f, 0f);
         target.AddComponent<CircleCollider2D>().radius = 0.5f;

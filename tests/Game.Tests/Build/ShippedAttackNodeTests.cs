@@ -86,20 +86,56 @@ public sealed class ShippedAttackNodeTests : FrameworkFixture
         Assert.All(first.Where(b => !b.bDead), b => Assert.True(b.transform.position.X > face - 0.01f, $"stays inside the arena ({b.transform.position.X})"));
     }
 
+    [Fact]
+    public void The_reference_player_hits_for_eleven_at_wave_one()
+    {
+        // 金辉闪烁's 10, plus 1 from 弹药员技能 for the one root child; criticals are 5 % at +50 %.
+        var player = StartWith("金辉闪烁", new Vector3(0f, -20f, 0f));
+        var target = Dummy(player.transform.position2D + new Vector2(-3f, 0f), Layers.Enemy);
+        Assert.True(StepUntil(() => target.Hits.Count >= 6, 200));
+        Assert.All(target.Hits, h => Assert.Equal(h.Crit ? 16 : 11, h.Atk));
+    }
+
+    [Fact]
+    public void A_fireball_bursts_where_it_ends_for_its_card_radius_and_damage()
+    {
+        // Radius 0.5 + 2 × size 1 = 2.5; damage 2 + trunc(0.3 × attack 8) = 4.
+        var player = StartWith("火球", new Vector3(0f, -20f, 0f));
+        var at = player.transform.position2D;
+        var first = Dummy(at + new Vector2(-2.5f, 0f), Layers.Enemy);
+        // The fireball (radius 0.35) ends on the first enemy's near side, at about x = -1.55.
+        var near = Dummy(at + new Vector2(-1.55f, 2.6f), Layers.Enemy); // its edge 2.0 from the burst
+        var far = Dummy(at + new Vector2(-1.55f, 3.4f), Layers.Enemy);  // its edge 2.8 from the burst
+        Assert.True(StepUntil(() => near.Hits.Count > 0, 100), "the burst reached the enemy beside the hit");
+        Assert.NotEmpty(first.Hits);
+        Assert.All(near.Hits, h => Assert.Equal(4, h.Atk));
+        Step(20);
+        Assert.Empty(far.Hits);
+    }
+
+    [Theory]
+    [InlineData("命中触发", -2500)]
+    [InlineData("终焉触发", 0)]
+    public void Trigger_bullets_lose_a_quarter_before_their_trigger_makes_it_up(string trigger, int ratio)
+    {
+        // Every gun triggers at 7500: a sub-tree's bullets take 7500 - 10000 plus the trigger's own ratio.
+        var player = StartWith("金辉闪烁", new Vector3(0f, -20f, 0f));
+        var nodes = ConfigManager.Instance._节点列表;
+        var t = new SkillNode(nodes.GetByName(trigger));
+        t.Childrens.Add(new SkillNode(nodes.GetByName("清泉滴珠")));
+        player.Childrens[0].Childrens.Add(t);
+        player.InitAttackStruct();
+        Dummy(player.transform.position2D + new Vector2(-3f, 0f), Layers.Enemy);
+        Assert.True(StepUntil(() => Live().Any(b => b.Attribute._子弹属性._子弹枚举 == 子弹枚举.清泉滴珠), 200), "the sub-tree fired");
+        var drop = Live().First(b => b.Attribute._子弹属性._子弹枚举 == 子弹枚举.清泉滴珠);
+        Assert.Equal(ratio, drop.Attribute._子弹属性.伤害比例);
+    }
+
     Player StartWith(string name, Vector3 at)
     {
-        GameBoot.Register(World);
-        Assets.Instantiate(GameAddresses.MainTemplate);
-        Step(3);
+        var player = StartRunWithPicks();
         ArenaTemplates.BuildBattleScene(); // the walls, the pit and the pads of the arena
         var config = ConfigManager.Instance;
-        var main = MainManager.Instance;
-        main.PickCharacter = config._角色列表.CharacterDatas[0];
-        main.PickGun = config.gunDataList.GunStructs[0];
-        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
-        GameManager.Instance.GameStart();
-        Step(2);
-        var player = main.Player;
         player.transform.position = at;
         player.Childrens.Clear();
         player.Childrens.Add(new SkillNode(config._节点列表.GetByName(name)));

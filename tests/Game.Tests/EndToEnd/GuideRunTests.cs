@@ -12,7 +12,8 @@ public sealed class GuideRunTests : RunFixture
         StartRun(meetGuide: true);
         var tips = Ui<TipsUI>();
         Until(() => tips.新手引导显示中, "guide step 0 shown");
-        Assert.Equal(ConfigManager.Instance._引导表.新手引导[0].引导文本, tips.RookieText.text);
+        // The label wraps the text into its box.
+        Assert.Equal(ConfigManager.Instance._引导表.新手引导[0].引导文本, tips.RookieText.text.Replace("\n", ""));
         Assert.Contains("换弹", tips.RookieText.text);
         Frames(10);
         Assert.Equal(0f, Time.timeScale);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Services;
@@ -14,7 +15,17 @@ public abstract class RunFixture : FrameworkFixture
 {
     public const float FrameDt = 1f / 60f;
 
-    protected RunFixture()
+    protected RunFixture() => Boot();
+
+    /// <summary>Quits the game (which saves) and starts it again on the same data, as a player restarting would.</summary>
+    protected void Reboot(Action whileStopped = null)
+    {
+        RestartProcess();
+        whileStopped?.Invoke();
+        Boot();
+    }
+
+    void Boot()
     {
         Rng.Seed(7);
         Platform.Succeed("e2e-user");
@@ -59,6 +70,42 @@ public abstract class RunFixture : FrameworkFixture
         return null;
     }
 
+    // ---- The mouse, as the desktop host drives it ----
+
+    protected static Vector2 Centre(Component c) => ((RectTransform)c.transform).WorldRect.center;
+
+    protected void MouseTo(Vector2 p) { World.Input.SetMouse(p); Frames(); }
+
+    /// <summary>A left click at <paramref name="p"/>; the frames after it let a button's press delay pass.</summary>
+    protected void MouseClick(Vector2 p)
+    {
+        MouseTo(p);
+        World.Input.SetKey(KeyCode.Mouse0, true); Frames();
+        World.Input.SetKey(KeyCode.Mouse0, false); Frames(12);
+    }
+
+    protected void MouseClick(Component c) => MouseClick(Centre(c));
+
+    /// <summary>Presses at <paramref name="a"/>, carries the pointer to <paramref name="b"/> in steps and releases there.</summary>
+    protected void MouseDrag(Vector2 a, Vector2 b, int steps = 12)
+    {
+        MouseTo(a);
+        World.Input.SetKey(KeyCode.Mouse0, true); Frames();
+        for (int i = 1; i <= steps; i++) MouseTo(Vector2.Lerp(a, b, i / (float)steps));
+        Frames(2);
+        World.Input.SetKey(KeyCode.Mouse0, false); Frames(5);
+    }
+
+    /// <summary>The element the pointer would reach at <paramref name="p"/> (the topmost raycast hit).</summary>
+    protected static GameObject TopHit(Vector2 p) => EventSystem.current.RaycastAll(p).Select(r => r.gameObject).FirstOrDefault();
+
+    /// <summary>Whether a click at the centre of <paramref name="c"/> reaches it (or one of its children) rather than something drawn over it.</summary>
+    protected static bool Reachable(Component c)
+    {
+        var hit = TopHit(Centre(c));
+        return hit != null && c.gameObject.activeInHierarchy && hit.transform.IsChildOf(c.transform);
+    }
+
     /// <summary>Presses a key for one frame, then releases it.</summary>
     protected void Press(KeyCode key)
     {
@@ -79,6 +126,24 @@ public abstract class RunFixture : FrameworkFixture
     }
 
     protected void ReachTitle() => Until(() => IsOpen<StartUI>(), "title screen open");
+
+    /// <summary>Reboots and waits on the title until its first frames have run.</summary>
+    protected void RebootToTitle()
+    {
+        Reboot();
+        ReachTitle();
+        Frames(3);
+    }
+
+    /// <summary>From the title, the screen behind one of its buttons.</summary>
+    protected T OpenFromTitle<T>(string button) where T : UIBase
+    {
+        ReachTitle();
+        Frames(3);
+        ClickButton(Ui<StartUI>(), button);
+        Assert.True(IsOpen<T>(), typeof(T).Name + " open");
+        return Ui<T>();
+    }
 
     /// <summary>Title → choice → default picks → standard mode → wave 1 running.</summary>
     protected void StartRun(bool meetGuide = false)

@@ -131,7 +131,7 @@ public abstract class FrameworkFixture : IDisposable
 {
     public const float Dt = 0.05f;
 
-    protected readonly World World;
+    protected World World;
     protected readonly ScriptedGamePlatform Platform = new();
     protected readonly ScriptedAgeVerification AgeCheck = new();
     protected readonly ScriptedAdService Ads = new();
@@ -142,12 +142,7 @@ public abstract class FrameworkFixture : IDisposable
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "varnoquel-tests-" + Guid.NewGuid().ToString("N"));
         AppPaths.Override(_dataDir);
-        Assets.Clear();
-        FrameworkStatics.Reset();
-        World = new World();
-        GameServices.Platform = Platform;
-        GameServices.AgeVerification = AgeCheck;
-        GameServices.Ads = Ads;
+        NewProcess();
         GameServices.Settings = new PlatformSettings { ClientId = "testclient00000000", ServerURL = "https://backend.test", Region = "MainlandChina" };
         Log.ToConsole = false;
         Log.Written += OnLog;
@@ -160,6 +155,49 @@ public abstract class FrameworkFixture : IDisposable
     protected void Step(int frames = 1) => World.StepFrames(frames, Dt);
 
     protected bool StepUntil(Func<bool> condition, int maxFrames = 2000) => World.StepUntil(condition, maxFrames, Dt);
+
+    /// <summary>Boots the game objects, picks the first character and gun (or the ones given) and starts a run with auto attack on.</summary>
+    protected Player StartRunWithPicks(CharacterData character = null, GunStruct gun = null, 模式类型 mode = 模式类型.标准模式)
+    {
+        GameBoot.Register(World);
+        Assets.Instantiate(GameAddresses.MainTemplate);
+        Step(3);
+        var config = ConfigManager.Instance;
+        var main = MainManager.Instance;
+        main.PickCharacter = character ?? config._角色列表.CharacterDatas[0];
+        main.PickGun = gun ?? config.gunDataList.GunStructs[0];
+        LevelManager.Instance._模式类型 = mode;
+        // Without the mouse held, the gun fires by itself only with auto attack on and an enemy in reach.
+        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
+        GameManager.Instance.GameStart();
+        Step(2);
+        return main.Player;
+    }
+
+    /// <summary>
+    /// Ends this process's world as a quit does (the quit saves) and starts a new one on the same
+    /// data directory; the caller boots it again. Process statics start over as in a new process.
+    /// </summary>
+    protected void RestartProcess()
+    {
+        World.SendQuit();
+        World.StepFrames(1, Dt);
+        Time.timeScale = 1f;
+        World.Dispose();
+        Prefs.Reload();
+        NewProcess();
+    }
+
+    /// <summary>What a process starts with: no assets, fresh statics, a new world and the scripted services.</summary>
+    void NewProcess()
+    {
+        Assets.Clear();
+        FrameworkStatics.Reset();
+        World = new World();
+        GameServices.Platform = Platform;
+        GameServices.AgeVerification = AgeCheck;
+        GameServices.Ads = Ads;
+    }
 
     public void Dispose()
     {

@@ -228,7 +228,8 @@ public sealed class LocalBuildStartupTests : FrameworkFixture
         Assert.True(StepUntil(() => titles == 1, 200));
         var id = MainManager.GetUserId;
         Assert.False(string.IsNullOrEmpty(id));
-        Assert.True(Logged("code: 500 error Message:"));
+        Assert.True(Logged("Age verification: passed, play is allowed (code 500); " + LocalAgeVerification.Message));
+        Assert.False(Logged("error Message"));
         Assert.Equal(id, new LocalGamePlatform().GetCurrentUserAsync().Result.ObjectId);
     }
 }

@@ -59,8 +59,9 @@ public partial class DataManager : Behaviour
         if (AppPaths.IsTemporary && SavePathOverride == null) TellPlayer(存档不可用);
         GameDataDefaults.补全(_gameData);
         if (_gameData.游戏设置.弹幕透明度 == 0f) _gameData.游戏设置.弹幕透明度 = 1f;
+        设置范围.修正(_gameData.游戏设置);
         GameObject.DontDestroyOnLoad(gameObject);
-        ListenerVolume = _gameData.游戏设置.主音量;
+        应用监听音量();
     }
 
     /// <summary>Takes and clears the pending save message (the tips overlay shows it once).</summary>
@@ -203,19 +204,20 @@ public partial class DataManager : Behaviour
 
     public void 修改主音量(float value)
     {
-        _gameData.游戏设置.主音量 = value;
-        ListenerVolume = value;
+        _gameData.游戏设置.主音量 = 设置范围.主音量.Clamp(value);
+        应用监听音量();
     }
 
     public void 修改音效音量(float value)
     {
+        value = 设置范围.音效音量.Clamp(value);
         _gameData.游戏设置.音效音量 = value;
         音效音量已修改?.Invoke(value);
     }
 
     public void 修改字体缩放(float scale)
     {
-        _gameData.游戏设置.文字缩放 = scale;
+        _gameData.游戏设置.文字缩放 = 设置范围.文字缩放.Clamp(scale);
         刷新字体大小?.Invoke();
         EventManager.DispatchEvent("刷新字体大小");
     }

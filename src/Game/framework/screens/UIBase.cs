@@ -15,6 +15,12 @@ public abstract class UIBase : Behaviour
 
     public bool IsOpen => Root != null && Root.enabled;
 
+    /// <summary>A modal screen takes every key and shortcut while it is open: the screens under it and play get none.</summary>
+    public virtual bool Modal => false;
+
+    /// <summary>A screen that hides the arena while open: walking, dash, reload and aim take no input then.</summary>
+    public virtual bool CoversPlay => Modal;
+
     /// <summary>The creation hook: set the canvas up, then open.</summary>
     protected override void Awake()
     {
@@ -38,11 +44,15 @@ public abstract class UIBase : Behaviour
         SaveGame();
     }
 
+    /// <summary>Raised by every close, after the tear-down: panels that belong to the screen go with it.</summary>
+    public static event Action<UIBase> Closed;
+
     /// <summary>Closes the screen, even one already closed: disable, tear down, save.</summary>
     public void Close()
     {
         Root.enabled = false;
         UnInit();
+        Closed?.Invoke(this);
         SaveGame();
     }
 

@@ -40,7 +40,7 @@ public static class RunLook
 
     public static Text Label(Transform parent, string text, float size, Color color, Vector2 box, Vector2 position, TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = false)
     {
-        var t = Ui.Label(parent, text, size, color, anchor, box, position);
+        var t = LocalisedLabel.Create(parent, text, size, color, anchor, box, position);
         t.raycastTarget = false;
         t.bold = bold;
         return t;
@@ -84,7 +84,7 @@ public static class RunLook
         var img = b.GetComponent<Image>();
         if (color is { } c) { img.color = c; b.默认颜色 = c; b.悬浮颜色 = Lighter(c); }
         var label = b.GetComponentInChildren<Text>(true);
-        if (label != null) label.fontSize = fontSize;
+        label?.SetFontSize(fontSize);
         b.SetOnClick(onClick);
         return b;
     }
@@ -107,7 +107,7 @@ public static class RunLook
     {
         var frame = ScreenStyle.FramedPanel(parent, "Panel", ScreenStyle.Panel, out _, size, Vector2.Zero, 2f, 28);
         var panel = frame.rectTransform;
-        var head = Label(panel, LanguageManager.GetLanguage(titleKey), 60, titleColor, new Vector2(size.X - 80, 80), new Vector2(0, size.Y / 2 - 70), TextAnchor.MiddleCenter, true);
+        var head = Label(panel, titleKey, 60, titleColor, new Vector2(size.X - 80, 80), new Vector2(0, size.Y / 2 - 70), TextAnchor.MiddleCenter, true);
         head.gameObject.Name = "Title";
         var rule = Ui.Panel(panel, "Rule", ScreenStyle.PanelEdge, new Vector2(size.X - 80, 2), new Vector2(0, size.Y / 2 - 122));
         rule.raycastTarget = false;

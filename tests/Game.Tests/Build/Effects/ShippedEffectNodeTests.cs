@@ -41,19 +41,8 @@ public sealed class ShippedEffectNodeTests : FrameworkFixture
     [MemberData(nameof(EffectNodes))]
     public void A_tree_built_with_the_node_fires_and_runs_its_effects_without_errors(string name)
     {
-        GameBoot.Register(World);
-        Assets.Instantiate(GameAddresses.MainTemplate);
-        Step(3);
+        var player = StartRunWithPicks();
         var config = ConfigManager.Instance;
-        var main = MainManager.Instance;
-        main.PickCharacter = config._角色列表.CharacterDatas[0];
-        main.PickGun = config.gunDataList.GunStructs[0];
-        // Without the mouse held, the gun fires by itself only with auto attack on and an enemy in reach.
-        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
-        GameManager.Instance.GameStart();
-        Step(2);
-
-        var player = main.Player;
         var def = config._节点列表.GetByName(name);
         var basic = config._节点列表.GetByName("金辉闪烁");
         var node = new SkillNode(def);

@@ -227,7 +227,7 @@ public sealed class TipsUITests : ScreenFixture
     {
         DataManager.Pend(DataManager.存档已重建);
         GameHooks.RaiseTitleScreenOpened();
-        Assert.Equal(DataManager.存档已重建, Tips.lastTips);
+        Assert.Equal(LanguageManager.GetLanguage(DataManager.存档已重建), Tips.lastTips);
         Assert.Null(DataManager.PendingPlayerMessage);
     }
 }

@@ -158,7 +158,7 @@ public sealed partial class ChooseUI : UIBase
     {
         int price = entry.Gun?.CoinNum ?? entry.Character.CoinNum;
         var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.N0(price) + "</color></align></size>";
-        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry));
+        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry), this);
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed partial class ChooseUI : UIBase
         bool isLast = entry.Gun != null ? entry.Gun.名字 == last.武器名 : entry.Character.名字 == last.角色名;
         if (isLast) { 选择(entry); return; }
         var info = entry.Gun != null ? (entry.信息 ??= 信息文本(entry.Gun)) : entry.信息;
-        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry));
+        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry), this);
     }
 
     void 选择(ChooseEntry entry)
@@ -278,6 +278,7 @@ public sealed partial class ChooseUI : UIBase
             return;
         }
         模式选择面板.gameObject.SetActive(true);
+        foreach (var mode in 模式选择面板.GetComponentsInChildren<模式按钮>(true)) mode.刷新(User.解锁难度等级);
         FunctionLibrary.刷新布局(模式选择面板, 1);
         var box = 模式选择面板.GetChild(0);
         Tweens.Kill(box);
@@ -293,7 +294,7 @@ public sealed partial class ChooseUI : UIBase
     /// <summary>A mode button: stores the picks and the difficulty as the last selection and loads the battle scene.</summary>
     public void StartGame(int _模式类型)
     {
-        if (_模式类型 != (int)模式类型.标准模式 && User.解锁难度等级 == 0)
+        if (!模式按钮.已开放((模式类型)_模式类型, User.解锁难度等级))
         {
             Tips.ShowTips(L("其他模式解锁提示"));
             return;
@@ -304,6 +305,9 @@ public sealed partial class ChooseUI : UIBase
             Tips.ShowTips(L("选择角色和武器开始游戏"));
             return;
         }
+        // The run starts at a level the row offers (the statics may still hold a level of another build).
+        if (_难度等级切换 != null && !_难度等级切换.提供(难度等级按钮.静态难度等级))
+            _难度等级切换.可选等级(难度等级按钮.静态难度等级)?.设置深渊属性增强();
         var last = User.上次选择数据;
         last.武器名 = Main.PickGun.名字;
         last.角色名 = Main.PickCharacter.名字;

@@ -23,7 +23,7 @@ public static class ChooseUITemplate
         var back = MenuLook.Button(panel, "BackButton", "返回", new Vector2(170, 70), new Vector2(PanelSize.X / 2 - 125, PanelSize.Y / 2 - 62));
         back.SetOnClick(ui.BackHome);
         var purse = ScreenStyle.RoundedPanel(panel, "代币", ScreenStyle.Slot, new Vector2(260, 64), new Vector2(PanelSize.X / 2 - 400, PanelSize.Y / 2 - 62), 18);
-        MenuLook.Label(purse.transform, LanguageManager.GetLanguage("代币"), 28, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-70, 0), TextAnchor.MiddleCenter);
+        MenuLook.Label(purse.transform, "代币", 28, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-70, 0), TextAnchor.MiddleCenter);
         purse.AddComponent<CoinNum>().代币数量 = MenuLook.Label(purse.transform, "0", 34, ScreenStyle.Gold, new Vector2(150, 50), new Vector2(45, 0), TextAnchor.MiddleCenter);
 
         BuildCharacterSide(ui, MenuLook.Area(panel, "角色", "角色", AreaSize, new Vector2(-445, 85)));
@@ -32,7 +32,7 @@ public static class ChooseUITemplate
         var diff = MenuLook.Area(panel, "难度", "难度等级", new Vector2(1120, 200), new Vector2(-320, -375));
         ui._难度等级切换 = BuildDifficultyRow(diff);
         var start = MenuLook.Button(panel, "StartButton", "开始游戏", new Vector2(520, 140), new Vector2(525, -375));
-        start.GetComponentInChildren<Text>(true).fontSize = 52;
+        start.GetComponentInChildren<Text>(true).SetFontSize(52);
         start.SetOnClick(ui.打开模式选择界面);
 
         ui.模式选择面板 = BuildModePanel(ui);
@@ -78,7 +78,7 @@ public static class ChooseUITemplate
 
     static Choose_SkillButton[] Skills(RectTransform show)
     {
-        MenuLook.Label(show, LanguageManager.GetLanguage("技能"), 30, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-75, -115));
+        MenuLook.Label(show, "技能", 30, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-75, -115));
         var slots = new Choose_SkillButton[SkillSlots];
         for (int i = 0; i < SkillSlots; i++)
         {
@@ -105,7 +105,7 @@ public static class ChooseUITemplate
         lockImg.raycastTarget = false;
         var label = MenuLook.Label(panel, "", 46, ScreenStyle.TextMain, new Vector2(500, 64), new Vector2(130, 110));
         label.bold = true;
-        MenuLook.Label(panel, LanguageManager.GetLanguage("尚未解锁，可用代币解锁"), 30, ScreenStyle.TextDim, new Vector2(500, 50), new Vector2(130, 45));
+        MenuLook.Label(panel, "尚未解锁，可用代币解锁", 30, ScreenStyle.TextDim, new Vector2(500, 50), new Vector2(130, 45));
         MenuLook.Button(panel, "UnlockButton", "解锁", new Vector2(240, 80), new Vector2(20, -40));
         return label;
     }
@@ -170,12 +170,25 @@ public static class ChooseUITemplate
         return sw;
     }
 
+    /// <summary>Lock icon at the left and the unlock condition along the bottom of a mode button.</summary>
+    static GameObject BuildModeLock(Transform button)
+    {
+        var mark = Ui.Rect(button, "锁定标记", new Vector2(460, 130));
+        var icon = Ui.Image(mark, "Lock", MenuLook.Lock, new Vector2(48, 48), new Vector2(-190, 14));
+        icon.color = ScreenStyle.TextDim;
+        icon.raycastTarget = false;
+        var hint = MenuLook.Label(mark, "通关难度1后解锁", 24, ScreenStyle.TextDim, new Vector2(440, 34), new Vector2(0, -44), TextAnchor.MiddleCenter);
+        hint.raycastTarget = false;
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
+    }
+
     static RectTransform BuildModePanel(ChooseUI ui)
     {
         var shade = Ui.Panel(ui.transform, "模式选择面板", ScreenStyle.Backdrop);
         shade.rectTransform.Stretch();
         var box = ScreenStyle.FramedPanel(shade.transform, "Box", ScreenStyle.Panel, out _, new Vector2(1100, 600), default, 2f, 28);
-        var title = MenuLook.Label(box.transform, LanguageManager.GetLanguage("选择模式"), 50, ScreenStyle.Gold, new Vector2(900, 70), new Vector2(0, 230), TextAnchor.MiddleCenter);
+        var title = MenuLook.Label(box.transform, "选择模式", 50, ScreenStyle.Gold, new Vector2(900, 70), new Vector2(0, 230), TextAnchor.MiddleCenter);
         title.bold = true;
         var grid = Ui.Rect(box.transform, "Modes", new Vector2(980, 290), new Vector2(0, 20));
         var g = grid.gameObject.AddComponent<GridLayoutGroup>();
@@ -185,9 +198,14 @@ public static class ChooseUITemplate
         foreach (var mode in Enum.GetValues<模式类型>())
         {
             var b = MenuLook.Button(grid, mode.ToString(), mode.ToString(), new Vector2(460, 130));
-            b.GetComponentInChildren<Text>(true).fontSize = 44;
+            b.GetComponentInChildren<Text>(true).SetFontSize(44);
             int m = (int)mode;
             b.SetOnClick(() => ui.StartGame(m));
+            var mark = b.AddComponent<模式按钮>();
+            mark.Mode = mode;
+            mark.背景 = b.GetComponent<Image>();
+            mark.开放颜色 = mark.背景.color;
+            mark.锁定标记 = BuildModeLock(b.transform);
         }
         var cancel = MenuLook.Button(box.transform, "Cancel", "取消", new Vector2(240, 76), new Vector2(0, -225));
         cancel.GetComponent<Image>().color = ScreenStyle.Slot;

@@ -40,7 +40,7 @@ public sealed class Choose_SkillButton : Behaviour, IPointerClickHandler, IPoint
     public void OnPointerClick(PointerEventData e)
     {
         if (Lock) return;
-        UIManager.Instance.GetUI<TipsUI>().显示描述信息(描述信息);
+        UIManager.Instance.GetUI<TipsUI>().显示描述信息(描述信息, 所属界面: GetComponentInParent<UIBase>());
     }
 
     public void OnPointerEnter(PointerEventData e) { }

@@ -77,7 +77,7 @@ public sealed class TuJianUI : UIBase
         entry.禁用按钮.gameObject.SetActive(true);
         entry.禁用按钮.SetOnClick(() => 切换禁用(entry));
         entry.描述 = FunctionLibrary.GetSkillNodeInformation(node, false, false);
-        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述));
+        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述, this));
     }
 
     /// <summary>Bans or unbans the entry's node; a ban that would leave 10 or fewer enabled nodes of its quality is refused.</summary>
@@ -154,10 +154,10 @@ public sealed class TuJianUI : UIBase
         go.GetComponent<Image>().color = tint;
         var entry = go.GetComponent<TuJianEntry>();
         entry.描述 = text;
-        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述));
+        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述, this));
     }
 
-    static void ShowDescription(string text) => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text);
+    static void ShowDescription(string text, UIBase screen) => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, 所属界面: screen);
 
     static void 刷新布局(Transform root)
     {

@@ -40,7 +40,7 @@ public static class TalentUITemplate
         v.childForceExpandWidth = v.childForceExpandHeight = false;
         foreach (var data in table.天赋技能组) ui.天赋技能组.Add(BuildGroup(column, data));
 
-        MenuLook.Label(panel, LanguageManager.GetLanguage("左键查看并加点，右键退回一级"), 26, ScreenStyle.TextDim,
+        MenuLook.Label(panel, "左键查看并加点，右键退回一级", 26, ScreenStyle.TextDim,
             new Vector2(1000, 40), new Vector2(-290, -PanelSize.Y / 2 + 30), TextAnchor.MiddleCenter);
         return ui.gameObject;
     }
@@ -86,7 +86,7 @@ public static class TalentUITemplate
     static 天赋技能组 BuildGroup(Transform column, 天赋技能数据 data)
     {
         var block = Ui.Rect(column, "Group " + data.PlayerSkillType, GroupSize);
-        MenuLook.Label(block, LanguageManager.GetLanguage(data.PlayerSkillType.ToString()), 18, ScreenStyle.TextDim, new Vector2(128, 36), new Vector2(-GroupSize.X / 2 + 64, 0));
+        MenuLook.Label(block, LanguageManager.GetLanguage(data.PlayerSkillType.ToString()), 19, ScreenStyle.TextDim, new Vector2(132, 36), new Vector2(-GroupSize.X / 2 + 66, 0));
         var buttons = Ui.Rect(block, "Buttons", new Vector2(GroupSize.X - 134, GroupSize.Y), new Vector2(67, 0));
         var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 4;
@@ -105,7 +105,7 @@ public static class TalentUITemplate
         var bg = ScreenStyle.RoundedPanel(root, "背景", Color.black, new Vector2(56, 56), new Vector2(0, 12), 12);
         var icon = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40));
         icon.raycastTarget = false;
-        var name = MenuLook.Label(root, "", 16, ScreenStyle.TextMain, new Vector2(SkillSize.X, 22), new Vector2(0, -32), TextAnchor.MiddleCenter);
+        var name = MenuLook.Label(root, "", 19, ScreenStyle.TextMain, new Vector2(SkillSize.X + 4, 24), new Vector2(0, -32), TextAnchor.MiddleCenter);
         var b = root.gameObject.AddComponent<天赋技能按钮>();
         b.背景 = bg;
         b.Icon = icon;

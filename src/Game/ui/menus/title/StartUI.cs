@@ -34,7 +34,10 @@ public sealed class StartUI : UIBase
     protected override void Init()
     {
         if (版本号 != null) 版本号.text = "v" + 版本;
-        UIManager.Instance.GetUI<TipsUI>().Open();
+        var tips = UIManager.Instance.GetUI<TipsUI>();
+        tips.Open();
+        // A toast raised on the screen just left (a refused unlock, a short purse) is about that screen.
+        tips.ClearToasts();
         MenuHooks.OpenHudOverlay();
         if (MainManager.Instance != null)
         {
@@ -111,6 +114,11 @@ public sealed class StartUI : UIBase
         d.游戏设置.是否显示伤害飘字 = true;
         d.游戏设置.主音量 = 1f;
         d.游戏设置.音效音量 = 1f;
+        // The game starts at 60 frames per second; the record says so, so the settings screen shows it.
+        d.游戏设置.帧率等级 = 1;
+        d.游戏设置.画质等级 = (int)画质枚举.极致画质;
+        // No resolution chosen yet: the window keeps the size it starts at.
+        d.游戏设置.分辨率等级 = -1;
         var guns = ConfigManager.Instance.gunDataList.GunStructs;
         var characters = ConfigManager.Instance._角色列表.CharacterDatas;
         if (guns.Count > 0 && !d.已解锁武器.Contains(guns[0].名字)) d.已解锁武器.Add(guns[0].名字);
