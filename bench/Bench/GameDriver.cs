@@ -94,7 +94,7 @@ sealed class GameDriver : IDisposable
     }
 
     /// <summary>Between waves: the boss gift if shown, a pad, the level-up offers, the cheapest node into the tree, fight.</summary>
-    public void NextWave()
+    public void NextWave(int buyNodes = 1, int nextRound = 0)
     {
         for (int i = 0; i < 10 && IsOpen<BossGiftUI>(); i++) Click(Ui<BossGiftUI>(), "TakeButton");
         var pad = World.FindAll<深渊进化>().First(p => p.gameObject.activeInHierarchy);
@@ -106,30 +106,39 @@ sealed class GameDriver : IDisposable
             World.FindAll<升级按钮>().First(b => b.gameObject.activeInHierarchy).Button.Click();
             Frames(12);
         }
-        BuyAndAttach();
+        for (int i = 0; i < buyNodes; i++)
+            if (!BuyAndAttach())
+            {
+                if (buyNodes == 1) break; // the plain run takes one card or none
+                Ui<ShopUI>().商店刷新按钮.Click();
+                Frames(12);
+                if (!BuyAndAttach()) break;
+            }
+        if (nextRound > 0) Level.roundNum = nextRound - 1;
         Click(Ui<EquipmentUI>(), "FightButton");
     }
 
-    void BuyAndAttach()
+    bool BuyAndAttach()
     {
         var card = World.FindAll<ShopButton>()
             .Where(c => c.gameObject.activeInHierarchy && c._SkillNode != null && !c.Sold)
             .OrderBy(c => ShopPricing.NodePrice(Player, c._SkillNode._节点数据)).FirstOrDefault();
-        if (card == null || ShopPricing.NodePrice(Player, card._SkillNode._节点数据) > Player.goldCoin) return;
+        if (card == null || ShopPricing.NodePrice(Player, card._SkillNode._节点数据) > Player.goldCoin) return false;
         var node = card._SkillNode;
         card._button.Click();
         Frames(12);
         Ui<TipsUI>().确认Button.Click();
         Frames(12);
-        if (!card.Sold) return;
+        if (!card.Sold) return false;
         var entry = World.FindAll<BagButton>().FirstOrDefault(b => b.gameObject.activeInHierarchy);
-        if (entry == null) return;
+        if (entry == null) return false;
         var markers = World.FindAll<SkillNodeUI>()
             .Where(b => b.ButtonIcon != null && !b.IsDestroyed)
             .OrderBy(b => b.IsCanvasRoot)
             .Select(b => b.ButtonIcon.后.gameObject).ToList();
-        entry.EndDragItem(node, markers, default);
+        bool taken = entry.EndDragItem(node, markers, default);
         Frames(5);
+        return taken;
     }
 
     public void Dispose()

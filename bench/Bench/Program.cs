@@ -7,6 +7,7 @@ var workloads = new (string Name, Action Run)[]
     ("physics", PhysicsBench.Run),
     ("bullets", BulletBench.Run),
     ("run", RunBench.Run),
+    ("frame", () => FrameBench.Run(args)),
 };
 
 var pick = args.Length > 0 ? args[0] : null;

@@ -42,6 +42,9 @@ public sealed class World : IDisposable
     /// <summary>Most physics steps one frame may run (avoids a spiral after a long stall).</summary>
     public int MaxPhysicsStepsPerFrame = 8;
 
+    /// <summary>Times every part of each frame when set (benches); null in the game.</summary>
+    public IFrameProfiler Profiler;
+
     public World()
     {
         _current?.Dispose();
@@ -88,7 +91,7 @@ public sealed class World : IDisposable
         Time.timeMs = (long)Math.Floor(Time.ScaledSeconds * 1000.0 + 1e-4); // float dt sums land a hair short of whole ms
         Input.BeginFrame();
 
-        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].EarlyUpdate(); } catch (Exception ex) { Log.Exception(ex, "EarlyUpdate"); } }
+        for (int i = 0; i < _systems.Count; i++) { long t = Tick(); try { _systems[i].EarlyUpdate(); } catch (Exception ex) { Log.Exception(ex, "EarlyUpdate"); } Tock(_systems[i], t); }
         RunPendingStarts();
 
         _fixedAccumulator += scaled;
@@ -101,18 +104,22 @@ public sealed class World : IDisposable
             var frameDt = Time.deltaTime;
             Time.deltaTime = Time.FixedStep;
             ForEachBehaviour(static b => b.RunFixedUpdate());
-            for (int i = 0; i < _systems.Count; i++) _systems[i].PhysicsStep(Time.FixedStep);
+            for (int i = 0; i < _systems.Count; i++) { long t = Tick(); _systems[i].PhysicsStep(Time.FixedStep); Tock(_systems[i], t); }
             Time.deltaTime = frameDt;
             Time.inFixedTimeStep = false;
         }
         if (steps == MaxPhysicsStepsPerFrame && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0;
 
         ForEachBehaviour(static b => b.RunUpdate());
+        long pump = Tick();
         Tasks.Pump();
         MainLoop.Pump();
+        Tock(FramePart.Tasks, pump);
+        pump = Tick();
         Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
+        Tock(FramePart.Tweens, pump);
         ForEachBehaviour(static b => b.RunLateUpdate());
-        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } }
+        for (int i = 0; i < _systems.Count; i++) { long t = Tick(); try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } Tock(_systems[i], t); }
         FlushDestroyed();
         RunPendingStarts();
     }
@@ -141,16 +148,25 @@ public sealed class World : IDisposable
         for (int i = 0; i < count && i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
-            if (b != null) run(b);
+            if (b == null) continue;
+            if (Profiler == null) run(b);
+            else { long t = Tick(); run(b); Tock(b, t); }
         }
         if (_behavioursDirty) { _behaviours.RemoveAll(static b => b == null); _behavioursDirty = false; }
     }
 
     void RunPendingStarts()
     {
+        long t = Tick();
         for (int i = 0; i < _startQueue.Count; i++) _startQueue[i].RunStart();
         _startQueue.Clear();
+        Tock(FramePart.Starts, t);
     }
+
+    static readonly object[] PartKeys = { FramePart.Starts, FramePart.Tasks, FramePart.Tweens }; // boxed once
+    long Tick() => Profiler == null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+    void Tock(object who, long start) { if (Profiler != null) Profiler.Record(who, System.Diagnostics.Stopwatch.GetTimestamp() - start); }
+    void Tock(FramePart part, long start) { if (Profiler != null) Tock(PartKeys[(int)part], start); }
 
     internal int RegisterBehaviour(Behaviour b)
     {
