@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class GameObject : EngineObject
 {
     readonly List<Component> _components = new(4);
+    // The behaviours whose type has a contact hook, in component order: contacts go only to these.
+    internal readonly List<Behaviour> ContactListeners = new(0);
     bool _activeSelf = true;
     bool _activeInHierarchy;
 
@@ -70,6 +72,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         c.gameObject = this;
         _components.Add(c);
+        if (c is Behaviour b && ContactHandlers.Handles(b.GetType())) ContactListeners.Add(b);
         c.OnAttached();
     }
 
@@ -142,6 +145,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponentNow(Component c)
     {
         if (!_components.Remove(c)) return;
+        if (c is Behaviour b) ContactListeners.Remove(b);
         c.OnRemoved();
     }
 
@@ -156,6 +160,7 @@ public sealed class GameObject : EngineObject
         {
             var c = _components[i];
             _components.RemoveAt(i);
+            if (c is Behaviour b) ContactListeners.Remove(b);
             c.OnRemoved();
         }
         IsDestroyed = true;
