@@ -13,6 +13,7 @@ namespace Engine.Desktop;
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     const float StepSeconds = 1f / 60f;
+    const int MaxStepsPerDraw = 2;
 
     readonly World _world;
     readonly HostOptions _options;
@@ -46,6 +47,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
         IsFixedTimeStep = options.ScreenshotPath == null;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        // At most two world steps per drawn frame: when steps run long the world slows down and the
+        // window keeps drawing, instead of catching up on steps and skipping the draws.
+        MaxElapsedTime = TimeSpan.FromSeconds(StepSeconds * MaxStepsPerDraw);
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _world.Input.AddTypedChar(e.Character); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
