@@ -23,6 +23,33 @@ public sealed class AsyncScheduler
         public override bool Ready() => Condition();
     }
 
+    /// <summary>A pooled timed call: no task, no token, nothing allocated once the pool is warm.</summary>
+    sealed class CallWait : Wait
+    {
+        public long DueMs;
+        public IGameTimer Target;
+        public int Issue;
+        public override bool Ready() => Time.timeMs >= DueMs;
+    }
+
+    readonly Stack<CallWait> _spareCalls = new();
+
+    /// <summary>
+    /// Calls <paramref name="target"/>'s <see cref="IGameTimer.OnTimer"/> after <paramref name="ms"/>
+    /// of game time, in the same place among the frame's waits as a <see cref="DelayMs"/> started now.
+    /// The call is dropped when the target's <see cref="IGameTimer.TimerIssue"/> is no longer
+    /// <paramref name="issue"/> (the owner cancels by moving its issue on).
+    /// </summary>
+    public void CallAfter(int ms, IGameTimer target, int issue)
+    {
+        var w = _spareCalls.Count > 0 ? _spareCalls.Pop() : new CallWait();
+        w.DueMs = Time.timeMs + Math.Max(0, ms);
+        w.Target = target;
+        w.Issue = issue;
+        w.StartFrame = Time.frameCount;
+        _waits.Add(w);
+    }
+
     readonly List<Wait> _waits = new();
     readonly List<Wait> _ready = new();
 
@@ -51,7 +78,7 @@ public sealed class AsyncScheduler
         {
             var w = _waits[i];
             bool done;
-            if (w.Token.IsCancellationRequested) done = true;
+            if (w is CallWait c ? c.Target.TimerIssue != c.Issue : w.Token.IsCancellationRequested) done = true;
             else if (w.StartFrame >= Time.frameCount) done = false;
             else
             {
@@ -64,12 +91,32 @@ public sealed class AsyncScheduler
         for (int i = 0; i < _ready.Count; i++)
         {
             var w = _ready[i];
+            if (w is CallWait c) { Fire(c); continue; }
             if (w.Token.IsCancellationRequested) w.Source.TrySetCanceled(w.Token);
             else w.Source.TrySetResult();
         }
         _ready.Clear();
     }
 
+    void Fire(CallWait c)
+    {
+        var target = c.Target;
+        int issue = c.Issue;
+        c.Target = null;
+        _spareCalls.Push(c);
+        if (target.TimerIssue != issue) return;
+        try { target.OnTimer(issue); }
+        catch (Exception ex) { Log.Exception(ex, "timer " + target.GetType().Name); }
+    }
+
     /// <summary>Drops every pending wait (world teardown) without resuming it.</summary>
     public void Clear() => _waits.Clear();
+}
+
+/// <summary>An owner of pooled timed calls (<see cref="AsyncScheduler.CallAfter"/>).</summary>
+public interface IGameTimer
+{
+    /// <summary>The issue of the call the owner still wants; calls of other issues are dropped.</summary>
+    int TimerIssue { get; }
+    void OnTimer(int issue);
 }
