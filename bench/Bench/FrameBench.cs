@@ -19,6 +19,7 @@ public static class FrameBench
     const double BudgetMs = 1000.0 / 60.0;
     const int Warmup = 120, Measured = 360, Profiled = 120, SpawnPerFrame = 60;
     static readonly int[] Steps = { 250, 500, 1000, 1500, 2000, 2500, 3000 };
+    static int[] StepsFor(string[] args) => args.Length > 1 ? args.Skip(1).Select(int.Parse).ToArray() : Steps;
 
     public static void Run(string[] args)
     {
@@ -36,7 +37,8 @@ public static class FrameBench
 
         var physics = PhysicsWorld2D.Of(game.World);
         var profiler = new PhaseProfiler();
-        foreach (int target in Steps)
+        string lastTop = "";
+        foreach (int target in StepsFor(args))
         {
             void Frame()
             {
@@ -79,8 +81,10 @@ public static class FrameBench
             double p99 = ms[(int)(Measured * 0.99)];
             Console.WriteLine($"| {liveEnemies / samples} | {liveBullets / samples} | {pairs / Measured} | {ms[Measured / 2]:F2} | {p99:F2} | {ms[^1]:F2} | " +
                               $"{sortedBytes[Measured / 2]}, {bytes.Average():F0} | {gcs} | {kills} | {profiler.Split(Profiled)} |");
+            lastTop = profiler.Top(Profiled, 10);
             if (p99 > BudgetMs && target >= 2000) break;
         }
+        Console.WriteLine("costliest parts at the last step (ms/frame): " + lastTop);
     }
 
     /// <summary>Wave 1 played out, then a shop of nodes bought into the tree, and the run jumps to a late wave.</summary>
@@ -150,14 +154,24 @@ public static class FrameBench
         enum Phase { Physics, Behaviours, Bullets, Enemies, Ui, Pumps }
         readonly Dictionary<Type, Phase> _phaseOf = new();
         readonly long[] _ticks = new long[6];
+        readonly Dictionary<Type, long> _byType = new();
 
-        public void Clear() => Array.Clear(_ticks);
+        public void Clear() { Array.Clear(_ticks); _byType.Clear(); }
 
         public void Record(object who, long ticks)
         {
             var type = who.GetType();
             if (!_phaseOf.TryGetValue(type, out var phase)) _phaseOf[type] = phase = Classify(who);
             _ticks[(int)phase] += ticks;
+            _byType[type] = _byType.GetValueOrDefault(type) + ticks;
+        }
+
+        /// <summary>The costliest types, ms per frame.</summary>
+        public string Top(int frames, int n)
+        {
+            double f = Stopwatch.Frequency / 1000.0 * frames;
+            return string.Join(", ", _byType.OrderByDescending(kv => kv.Value).Take(n)
+                .Select(kv => $"{(kv.Key == typeof(FramePart) ? "engine pumps" : kv.Key.Name)} {kv.Value / f:F2}"));
         }
 
         static Phase Classify(object who)

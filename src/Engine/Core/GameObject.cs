@@ -72,7 +72,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         c.gameObject = this;
         _components.Add(c);
-        if (c is Behaviour b && ContactHandlers.Handles(b.GetType())) ContactListeners.Add(b);
+        if (c is Behaviour b && (BehaviourHooks.Of(b.GetType()) & HookSet.Contacts) != 0) ContactListeners.Add(b);
         c.OnAttached();
     }
 

@@ -23,6 +23,8 @@ public sealed class World : IDisposable
 
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
+    // The behaviours whose type has each frame hook, in creation order: the frame skips the rest.
+    readonly List<Behaviour> _updaters = new(), _lateUpdaters = new(), _fixedUpdaters = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<EngineObject> _destroyQueue = new();
     readonly List<IWorldSystem> _systems = new();
@@ -103,14 +105,14 @@ public sealed class World : IDisposable
             Time.inFixedTimeStep = true;
             var frameDt = Time.deltaTime;
             Time.deltaTime = Time.FixedStep;
-            ForEachBehaviour(static b => b.RunFixedUpdate());
+            ForEachBehaviour(_fixedUpdaters, static b => b.RunFixedUpdate());
             for (int i = 0; i < _systems.Count; i++) { long t = Tick(); _systems[i].PhysicsStep(Time.FixedStep); Tock(_systems[i], t); }
             Time.deltaTime = frameDt;
             Time.inFixedTimeStep = false;
         }
         if (steps == MaxPhysicsStepsPerFrame && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0;
 
-        ForEachBehaviour(static b => b.RunUpdate());
+        ForEachBehaviour(_updaters, static b => b.RunUpdate());
         long pump = Tick();
         Tasks.Pump();
         MainLoop.Pump();
@@ -118,7 +120,7 @@ public sealed class World : IDisposable
         pump = Tick();
         Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
         Tock(FramePart.Tweens, pump);
-        ForEachBehaviour(static b => b.RunLateUpdate());
+        ForEachBehaviour(_lateUpdaters, static b => b.RunLateUpdate());
         for (int i = 0; i < _systems.Count; i++) { long t = Tick(); try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } Tock(_systems[i], t); }
         FlushDestroyed();
         RunPendingStarts();
@@ -141,18 +143,27 @@ public sealed class World : IDisposable
         return condition();
     }
 
-    void ForEachBehaviour(Action<Behaviour> run)
+    void ForEachBehaviour(List<Behaviour> list, Action<Behaviour> run)
     {
         // Behaviours added during the walk run from the next frame (their Start comes first).
-        int count = _behaviours.Count;
-        for (int i = 0; i < count && i < _behaviours.Count; i++)
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = _behaviours[i];
+            var b = list[i];
             if (b == null) continue;
             if (Profiler == null) run(b);
             else { long t = Tick(); run(b); Tock(b, t); }
         }
-        if (_behavioursDirty) { _behaviours.RemoveAll(static b => b == null); _behavioursDirty = false; }
+        if (_behavioursDirty) DropRemovedBehaviours();
+    }
+
+    void DropRemovedBehaviours()
+    {
+        _behaviours.RemoveAll(static b => b == null);
+        _updaters.RemoveAll(static b => b == null);
+        _lateUpdaters.RemoveAll(static b => b == null);
+        _fixedUpdaters.RemoveAll(static b => b == null);
+        _behavioursDirty = false;
     }
 
     void RunPendingStarts()
@@ -171,13 +182,30 @@ public sealed class World : IDisposable
     internal int RegisterBehaviour(Behaviour b)
     {
         _behaviours.Add(b);
+        var hooks = BehaviourHooks.Of(b.GetType());
+        if ((hooks & HookSet.Update) != 0) _updaters.Add(b);
+        if ((hooks & HookSet.LateUpdate) != 0) _lateUpdaters.Add(b);
+        if ((hooks & HookSet.FixedUpdate) != 0) _fixedUpdaters.Add(b);
         return _nextOrder++;
     }
 
     internal void UnregisterBehaviour(Behaviour b)
     {
-        var i = _behaviours.IndexOf(b);
-        if (i >= 0) { _behaviours[i] = null; _behavioursDirty = true; }
+        if (!Forget(_behaviours, b)) return;
+        _behavioursDirty = true;
+        var hooks = BehaviourHooks.Of(b.GetType());
+        if ((hooks & HookSet.Update) != 0) Forget(_updaters, b);
+        if ((hooks & HookSet.LateUpdate) != 0) Forget(_lateUpdaters, b);
+        if ((hooks & HookSet.FixedUpdate) != 0) Forget(_fixedUpdaters, b);
+    }
+
+    static bool Forget(List<Behaviour> list, Behaviour b)
+    {
+        // Recent behaviours are removed most: search from the end.
+        var i = list.LastIndexOf(b);
+        if (i < 0) return false;
+        list[i] = null;
+        return true;
     }
 
     internal void QueueStart(Behaviour b) => _startQueue.Add(b);
@@ -189,7 +217,7 @@ public sealed class World : IDisposable
     {
         for (int i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow();
         _destroyQueue.Clear();
-        if (_behavioursDirty) { _behaviours.RemoveAll(static b => b == null); _behavioursDirty = false; }
+        if (_behavioursDirty) DropRemovedBehaviours();
     }
 
     // ---- Objects ----
