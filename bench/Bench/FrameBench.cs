@@ -81,7 +81,7 @@ public static class FrameBench
             double p99 = ms[(int)(Measured * 0.99)];
             Console.WriteLine($"| {liveEnemies / samples} | {liveBullets / samples} | {pairs / Measured} | {ms[Measured / 2]:F2} | {p99:F2} | {ms[^1]:F2} | " +
                               $"{sortedBytes[Measured / 2]}, {bytes.Average():F0} | {gcs} | {kills} | {profiler.Split(Profiled)} |");
-            lastTop = profiler.Top(Profiled, 10);
+            lastTop = profiler.Top(Profiled, 10) + "\nallocating most at the last step (B/frame): " + profiler.TopBytes(Profiled, 8);
             if (p99 > BudgetMs && target >= 2000) break;
         }
         Console.WriteLine("costliest parts at the last step (ms/frame): " + lastTop);
@@ -155,16 +155,23 @@ public static class FrameBench
         readonly Dictionary<Type, Phase> _phaseOf = new();
         readonly long[] _ticks = new long[6];
         readonly Dictionary<Type, long> _byType = new();
+        readonly Dictionary<Type, long> _bytesByType = new();
 
-        public void Clear() { Array.Clear(_ticks); _byType.Clear(); }
+        public void Clear() { Array.Clear(_ticks); _byType.Clear(); _bytesByType.Clear(); }
 
-        public void Record(object who, long ticks)
+        public void Record(object who, long ticks, long bytes)
         {
+            if (bytes != 0) _bytesByType[who.GetType()] = _bytesByType.GetValueOrDefault(who.GetType()) + bytes;
             var type = who.GetType();
             if (!_phaseOf.TryGetValue(type, out var phase)) _phaseOf[type] = phase = Classify(who);
             _ticks[(int)phase] += ticks;
             _byType[type] = _byType.GetValueOrDefault(type) + ticks;
         }
+
+        /// <summary>The types that allocate most, bytes per frame.</summary>
+        public string TopBytes(int frames, int n) =>
+            string.Join(", ", _bytesByType.OrderByDescending(kv => kv.Value).Take(n)
+                .Select(kv => $"{(kv.Key == typeof(FramePart) ? "engine pumps" : kv.Key.Name)} {kv.Value / frames}"));
 
         /// <summary>The costliest types, ms per frame.</summary>
         public string Top(int frames, int n)

@@ -5,6 +5,7 @@ using Bench;
 var workloads = new (string Name, Action Run)[]
 {
     ("physics", PhysicsBench.Run),
+    ("aether", AetherBench.Run),
     ("bullets", BulletBench.Run),
     ("run", RunBench.Run),
     ("frame", () => FrameBench.Run(args)),

@@ -175,8 +175,19 @@ public sealed class World : IDisposable
     }
 
     static readonly object[] PartKeys = { FramePart.Starts, FramePart.Tasks, FramePart.Tweens }; // boxed once
-    long Tick() => Profiler == null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
-    void Tock(object who, long start) { if (Profiler != null) Profiler.Record(who, System.Diagnostics.Stopwatch.GetTimestamp() - start); }
+    long _tickBytes;
+    long Tick()
+    {
+        if (Profiler == null) return 0;
+        _tickBytes = GC.GetAllocatedBytesForCurrentThread();
+        return System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+    void Tock(object who, long start)
+    {
+        if (Profiler == null) return;
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        Profiler.Record(who, ticks, GC.GetAllocatedBytesForCurrentThread() - _tickBytes);
+    }
     void Tock(FramePart part, long start) { if (Profiler != null) Tock(PartKeys[(int)part], start); }
 
     internal int RegisterBehaviour(Behaviour b)

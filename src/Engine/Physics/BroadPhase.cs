@@ -57,6 +57,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
 {
     const int MaxCellsPerAxis = 512;
     const int BigSpan = 64;
+    const int MaxMoved = 16; // every query walks the moved list: past this a rebuild is cheaper
 
     public float CellSize = 2f;
 
@@ -137,7 +138,6 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
     {
         if (count != _builtCount || _nx == 0) return false;
         _shapes = shapes;
-        int limit = Math.Max(64, count / 8);
         for (int i = 0; i < count; i++)
         {
             if (_isMoved[i]) continue;
@@ -145,7 +145,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
             CellRange(s.Min, s.Max, out int x0, out int y0, out int x1, out int y1);
             ref readonly var b = ref _boxes[i];
             if (x0 == b.X0 && y0 == b.Y0 && x1 == b.X1 && y1 == b.Y1 && b.Bit == 1 << s.Layer && InsideGrid(s.Min, s.Max)) continue;
-            if (_movedCount == limit) return false;
+            if (_movedCount == MaxMoved) return false;
             if (_movedCount == _moved.Length) Array.Resize(ref _moved, _movedCount * 2);
             _moved[_movedCount++] = i;
             _isMoved[i] = true;

@@ -168,8 +168,16 @@ public sealed partial class PhysicsWorld2D : IWorldSystem
     /// <summary>One physics step: bodies move, then trigger contacts are raised.</summary>
     public void Step(float dt)
     {
-        SyncTransforms();
-        if (MoveBodies(dt)) SyncTransforms();
+        SyncForStep();
+        if (MoveBodies(dt)) SyncForStep();
         UpdateContacts();
+    }
+
+    // The step's syncs read every transform; the grid is built anew only when colliders joined
+    // (contacts walk synced slots only) or the layout asks for it.
+    void SyncForStep()
+    {
+        if (_structureDirty || _pending.Count > 0) SyncTransforms();
+        else RereadTransforms();
     }
 }

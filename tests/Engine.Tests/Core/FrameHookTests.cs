@@ -15,7 +15,7 @@ public class FrameHookTests
     sealed class CountingProfiler : IFrameProfiler
     {
         public readonly Dictionary<Type, int> Seen = new();
-        public void Record(object who, long ticks) => Seen[who.GetType()] = Seen.GetValueOrDefault(who.GetType()) + 1;
+        public void Record(object who, long ticks, long bytes) => Seen[who.GetType()] = Seen.GetValueOrDefault(who.GetType()) + 1;
     }
 
     [Fact]
