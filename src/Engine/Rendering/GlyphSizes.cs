@@ -14,6 +14,6 @@ public static class GlyphSizes
     {
         if (!(pixels > Smallest)) return Smallest; // NaN too
         float steps = MathF.Round(MathF.Log2(pixels) * StepsPerDoubling);
-        return MathF.Max(Smallest, MathF.Round(MathF.Pow(2f, steps / StepsPerDoubling) * 4f) / 4f);
+        return MathF.Max(Smallest, MathF.Pow(2f, steps / StepsPerDoubling));
     }
 }
