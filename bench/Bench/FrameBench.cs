@@ -24,6 +24,9 @@ public static class FrameBench
     public static void Run(string[] args)
     {
         int seed = 11;
+        bool sample = args.Contains("--alloc");
+        args = args.Where(a => a != "--alloc").ToArray();
+        using var sampler = sample ? new AllocationSampler() : null;
         using var game = new GameDriver(seed);
         game.StartRun();
         BuildUp(game);
@@ -54,6 +57,7 @@ public static class FrameBench
             int kills0 = GameDriver.Game.结算数据.击杀数;
             int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
             long liveEnemies = 0, liveBullets = 0, pairs = 0; int samples = 0;
+            if (sampler != null) { sampler.Clear(); sampler.On = true; }
             for (int f = 0; f < Measured; f++)
             {
                 GameDriver.Level.remainTime = 1000f;
@@ -67,6 +71,7 @@ public static class FrameBench
                 pairs += physics.ContactCount;
                 if (f % 60 == 0) { liveEnemies += LiveEnemies(); liveBullets += LiveBullets(); samples++; }
             }
+            if (sampler != null) sampler.On = false;
             int kills = GameDriver.Game.结算数据.击杀数 - kills0;
             var gcs = $"{GC.CollectionCount(0) - g0}/{GC.CollectionCount(1) - g1}/{GC.CollectionCount(2) - g2}";
 
@@ -85,10 +90,11 @@ public static class FrameBench
             if (p99 > BudgetMs && target >= 2000) break;
         }
         Console.WriteLine("costliest parts at the last step (ms/frame): " + lastTop);
+        if (sampler != null) Console.WriteLine("sampled allocations in the measured frames, by type:\n" + sampler.Top(25));
     }
 
     /// <summary>Wave 1 played out, then a shop of nodes bought into the tree, and the run jumps to a late wave.</summary>
-    static void BuildUp(GameDriver game)
+    internal static void BuildUp(GameDriver game)
     {
         GameDriver.Level.remainTime = 1f;
         game.PlayWave();
@@ -107,7 +113,7 @@ public static class FrameBench
 
     const int Attack = 50000, FireRate = 30000;
 
-    static List<Template> WaveTemplates(World world)
+    internal static List<Template> WaveTemplates(World world)
     {
         // The wave's own spawner has begun: its kinds are the enemies it sends.
         for (int i = 0; i < 600; i++)
@@ -126,16 +132,16 @@ public static class FrameBench
     static int _liveFrame = -1;
 
     // Counted by walking the scene (outside the timed frame), every few frames.
-    static int LiveEnemies()
+    internal static int LiveEnemies()
     {
         if (_liveFrame >= 0 && Time.frameCount - _liveFrame < 10) return _live;
         _liveFrame = Time.frameCount;
         return _live = World.Current.FindAll<EnemyBase>().Count(e => e.gameObject.activeInHierarchy && !e.bDead);
     }
 
-    static int LiveBullets() => World.Current.FindAll<BulletMono>().Count(b => b.gameObject.activeInHierarchy);
+    internal static int LiveBullets() => World.Current.FindAll<BulletMono>().Count(b => b.gameObject.activeInHierarchy);
 
-    static void TopUp(int target, List<Template> templates, System.Random rng)
+    internal static void TopUp(int target, List<Template> templates, System.Random rng)
     {
         int missing = Math.Min(SpawnPerFrame, target - LiveEnemies());
         float r = LevelManager.Instance.深渊 != null ? LevelManager.Instance.深渊.最大半径 : 20f;

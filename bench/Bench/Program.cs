@@ -9,6 +9,7 @@ var workloads = new (string Name, Action Run)[]
     ("bullets", BulletBench.Run),
     ("run", RunBench.Run),
     ("frame", () => FrameBench.Run(args)),
+    ("window", () => WindowBench.Run(args)),
 };
 
 var pick = args.Length > 0 ? args[0] : null;

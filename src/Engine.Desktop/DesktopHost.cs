@@ -13,7 +13,10 @@ namespace Engine.Desktop;
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     const float StepSeconds = 1f / 60f;
+    // Catch-up is capped so the window keeps drawing when steps run long: the world slows down
+    // instead. A second step per drawn frame only while steps are cheap (under half a frame).
     const int MaxStepsPerDraw = 2;
+    const double CheapStepMs = StepSeconds * 1000.0 / 2;
 
     readonly World _world;
     readonly HostOptions _options;
@@ -47,9 +50,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
         IsFixedTimeStep = options.ScreenshotPath == null;
         TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
-        // At most two world steps per drawn frame: when steps run long the world slows down and the
-        // window keeps drawing, instead of catching up on steps and skipping the draws.
-        MaxElapsedTime = TimeSpan.FromSeconds(StepSeconds * MaxStepsPerDraw);
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _world.Input.AddTypedChar(e.Character); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
@@ -134,7 +134,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
         else SdlMouse.TakePresses(); // no stale clicks once focus returns
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(StepSeconds);
+        bool cheap = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < CheapStepMs;
+        MaxElapsedTime = TargetElapsedTime * (cheap ? MaxStepsPerDraw : 1);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
     }
