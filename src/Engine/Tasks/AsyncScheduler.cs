@@ -27,9 +27,10 @@ public sealed class AsyncScheduler
     sealed class CallWait : Wait
     {
         public long DueMs;
+        public int DueFrame = -1; // a frame wait when set
         public IGameTimer Target;
         public int Issue;
-        public override bool Ready() => Time.timeMs >= DueMs;
+        public override bool Ready() => DueFrame >= 0 ? Time.frameCount >= DueFrame : Time.timeMs >= DueMs;
     }
 
     readonly Stack<CallWait> _spareCalls = new();
@@ -40,10 +41,16 @@ public sealed class AsyncScheduler
     /// The call is dropped when the target's <see cref="IGameTimer.TimerIssue"/> is no longer
     /// <paramref name="issue"/> (the owner cancels by moving its issue on).
     /// </summary>
-    public void CallAfter(int ms, IGameTimer target, int issue)
+    public void CallAfter(int ms, IGameTimer target, int issue) => AddCall(target, issue, Time.timeMs + Math.Max(0, ms), -1);
+
+    /// <summary>As <see cref="CallAfter"/>, after <paramref name="frames"/> frames (at least one), like <see cref="DelayFrames"/>.</summary>
+    public void CallAfterFrames(int frames, IGameTimer target, int issue) => AddCall(target, issue, 0, Time.frameCount + Math.Max(1, frames));
+
+    void AddCall(IGameTimer target, int issue, long dueMs, int dueFrame)
     {
         var w = _spareCalls.Count > 0 ? _spareCalls.Pop() : new CallWait();
-        w.DueMs = Time.timeMs + Math.Max(0, ms);
+        w.DueMs = dueMs;
+        w.DueFrame = dueFrame;
         w.Target = target;
         w.Issue = issue;
         w.StartFrame = Time.frameCount;
