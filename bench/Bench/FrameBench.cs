@@ -111,7 +111,7 @@ public static class FrameBench
         player.InitAttackStruct();
     }
 
-    const int Attack = 50000, FireRate = 30000;
+    const int Attack = 50000, FireRate = 60000;
 
     internal static List<Template> WaveTemplates(World world)
     {
