@@ -48,7 +48,17 @@ public abstract partial class Collider2D
     internal Vector2 WorldCenter()
     {
         var t = transform;
-        if (t.parent == null && t.localEulerZ == 0f && t.localScale.X == 1f && t.localScale.Y == 1f)
+        var p = t.parent;
+        // No matrices where they would only add zeros: the origin of a root, or of a child of an
+        // unturned, unscaled root (pooled objects), is its position plus the root's, exactly as
+        // the matrix product rounds it; whatever the object's own turn and scale.
+        if (offset == Vector2.Zero)
+        {
+            if (p == null) return new Vector2(t.localPosition.X, t.localPosition.Y);
+            if (p.parent == null && p.localEulerZ == 0f && p.localScale.X == 1f && p.localScale.Y == 1f)
+                return new Vector2(t.localPosition.X + p.localPosition.X, t.localPosition.Y + p.localPosition.Y);
+        }
+        if (p == null && t.localEulerZ == 0f && t.localScale.X == 1f && t.localScale.Y == 1f)
             return new Vector2(t.localPosition.X + offset.X, t.localPosition.Y + offset.Y);
         return t.TransformPoint(offset);
     }
