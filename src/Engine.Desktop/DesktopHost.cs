@@ -6,24 +6,24 @@ using XColor = Microsoft.Xna.Framework.Color;
 namespace Engine.Desktop;
 
 /// <summary>
-/// Runs a <see cref="World"/> in a MonoGame window: one fixed 1/60 s world step per frame, input
+/// Runs a <see cref="World"/> in a MonoGame window: one world step of one frame per frame, at the
+/// frame rate of <see cref="Application.targetFrameRate"/> (1/60 s by default), input
 /// mapped into the world's input state (screen origin bottom-left), focus and quit forwarded,
 /// sound through MonoGame (silent without a device), and the registered draw passes.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
-    const float StepSeconds = 1f / 60f;
+    float _stepSeconds = 1f / 60f;
+    int _frameRate = 60;
     // Catch-up is capped so the window keeps drawing when steps run long: the world slows down
     // instead. A second step per drawn frame only while steps are cheap (under half a frame).
     const int MaxStepsPerDraw = 2;
-    const double CheapStepMs = StepSeconds * 1000.0 / 2;
 
     readonly World _world;
     readonly HostOptions _options;
     readonly GraphicsDeviceManager _graphics;
     readonly DrawContext _ctx = new();
-    readonly HashSet<KeyCode> _heldKeys = new();
-    readonly HashSet<KeyCode> _nowKeys = new();
+    readonly PolledKeys _keys = new();
     int _lastWheel, _framesDrawn;
     bool _quitSent, _focused = true;
 
@@ -49,7 +49,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         // Screenshot runs go as fast as they can; the world still steps by a fixed 1/60 s.
         IsFixedTimeStep = options.ScreenshotPath == null;
-        TargetElapsedTime = TimeSpan.FromSeconds(StepSeconds);
+        TargetElapsedTime = TimeSpan.FromSeconds(_stepSeconds);
+        // Key events between two polls: a tap shorter than a frame still counts.
+        Window.KeyDown += (_, e) => _keys.Pressed(KeyMap.ToKeyCode(e.Key));
+        Window.KeyUp += (_, e) => _keys.Released(KeyMap.ToKeyCode(e.Key));
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _world.Input.AddTypedChar(e.Character); };
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
@@ -80,7 +83,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (_focused == focused) return;
         _focused = focused;
-        if (!focused) _world.Input.ReleaseAll();
+        if (!focused) { _world.Input.ReleaseAll(); _keys.Reset(); }
         _world.SendFocus(focused);
     }
 
@@ -129,14 +132,41 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _world.Input.ScreenSize = new System.Numerics.Vector2(w, h);
     }
 
+    /// <summary>
+    /// Follows the game's frame-rate target: the window updates that often and each world step is
+    /// one such frame, so game speed is the same at 30, 60 or 120 frames per second. Screenshot
+    /// runs keep 1/60 s steps so a frame count always means the same game time.
+    /// </summary>
+    void FollowFrameRate()
+    {
+        if (_options.ScreenshotPath != null) return;
+        int fps = Math.Clamp(Application.targetFrameRate, 10, 240);
+        if (fps == _frameRate) return;
+        _frameRate = fps;
+        _stepSeconds = 1f / fps;
+        SetFrameTime(TimeSpan.FromSeconds(_stepSeconds));
+        Log.Info(Fmt.Format("Frame rate: {0} per second", fps));
+    }
+
+    public bool VSync => _graphics.SynchronizeWithVerticalRetrace;
+
+    /// <summary>A new frame time; the catch-up cap moves with it (the host keeps it at least one frame).</summary>
+    void SetFrameTime(TimeSpan frame)
+    {
+        var cap = frame * MaxStepsPerDraw;
+        if (frame > TargetElapsedTime) { MaxElapsedTime = cap; TargetElapsedTime = frame; }
+        else { TargetElapsedTime = frame; MaxElapsedTime = cap; }
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        FollowFrameRate();
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
-        else SdlMouse.TakePresses(); // no stale clicks once focus returns
+        else { SdlMouse.TakePresses(); _keys.DropEvents(); } // no stale presses once focus returns
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        _world.Step(StepSeconds);
-        bool cheap = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds < CheapStepMs;
+        _world.Step(_stepSeconds);
+        bool cheap = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < _stepSeconds / 2;
         MaxElapsedTime = TargetElapsedTime * (cheap ? MaxStepsPerDraw : 1);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
@@ -145,27 +175,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     void ReadInput()
     {
         var input = _world.Input;
-        _nowKeys.Clear();
-        foreach (var k in Keyboard.GetState().GetPressedKeys())
-        {
-            var code = KeyMap.ToKeyCode(k);
-            if (code != KeyCode.None) _nowKeys.Add(code);
-        }
+        foreach (var k in Keyboard.GetState().GetPressedKeys()) _keys.Poll(KeyMap.ToKeyCode(k));
         var m = Mouse.GetState(Window);
-        if (m.LeftButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse0);
-        if (m.RightButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse1);
-        if (m.MiddleButton == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse2);
-        if (m.XButton1 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse3);
-        if (m.XButton2 == ButtonState.Pressed) _nowKeys.Add(KeyCode.Mouse4);
+        if (m.LeftButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse0);
+        if (m.RightButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse1);
+        if (m.MiddleButton == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse2);
+        if (m.XButton1 == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse3);
+        if (m.XButton2 == ButtonState.Pressed) _keys.Poll(KeyCode.Mouse4);
         // A click quicker than a frame (a touchpad tap) is held for this one frame, released the next.
         int presses = SdlMouse.TakePresses();
-        if ((presses & 1) != 0) _nowKeys.Add(KeyCode.Mouse0);
-        if ((presses & 4) != 0) _nowKeys.Add(KeyCode.Mouse1);
-        if ((presses & 2) != 0) _nowKeys.Add(KeyCode.Mouse2);
-        foreach (var k in _heldKeys) if (!_nowKeys.Contains(k)) input.SetKey(k, false);
-        foreach (var k in _nowKeys) if (!_heldKeys.Contains(k)) input.SetKey(k, true);
-        _heldKeys.Clear();
-        foreach (var k in _nowKeys) _heldKeys.Add(k);
+        if ((presses & 1) != 0) _keys.Pressed(KeyCode.Mouse0);
+        if ((presses & 4) != 0) _keys.Pressed(KeyCode.Mouse1);
+        if ((presses & 2) != 0) _keys.Pressed(KeyCode.Mouse2);
+        _keys.Apply(input);
 
         // Screen origin bottom-left, in back-buffer pixels. While a button is held the position
         // comes from the window's motion events (see SdlMouse), so drags follow the pointer.

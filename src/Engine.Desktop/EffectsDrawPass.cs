@@ -30,7 +30,7 @@ public sealed class EffectsDrawPass : IDrawPass
         var glow = ctx.GetTexture(SpriteFactory.RadialGradient(128, 1.6f).Texture);
         foreach (var li in world.Lights)
         {
-            if (!li.isVisible) continue;
+            if (!li.isVisible || !RenderQuality.DrawsLights) continue;
             var c = DrawContext.ToXna(li.color * Math.Clamp(li.intensity * 0.55f, 0f, 1f));
             c.A = 0;
             var d = li.pointLightOuterRadius * 2f * view.PixelsPerUnit / 128f;
@@ -94,8 +94,11 @@ public sealed class EffectsDrawPass : IDrawPass
         var src = new XRect(rect.X, rect.Y, rect.W, rect.H);
         var origin = new XVec(rect.W / 2f, rect.H / 2f);
         var alpha = ShadingModel.Opacity(p);
-        foreach (ref readonly var part in p.Live)
+        var live = p.Live;
+        for (int i = 0; i < live.Length; i++)
         {
+            if (!RenderQuality.DrawsParticle(i)) continue;
+            ref readonly var part = ref live[i];
             var (c, size) = p.Appearance(part);
             c.a *= alpha;
             var s = size * view.PixelsPerUnit / rect.W;

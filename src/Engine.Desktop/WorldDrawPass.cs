@@ -47,7 +47,7 @@ public sealed class WorldDrawPass : IDrawPass
             int layer = r.sortingLayerValue, creation = r.CreationOrder;
             _items.Add(new Item { Layer = layer, SortOrder = r.sortingOrder, Queue = r.sharedMaterial?.renderQueue ?? Material.DefaultRenderQueue, Creation = creation, R = r });
             var sh = r.ShadowMaterial;
-            if (sh != null) _items.Add(new Item { Layer = layer, SortOrder = r.sortingOrder, Queue = sh.renderQueue, Creation = creation, R = r, Shadow = true });
+            if (sh != null && RenderQuality.DrawsShadows) _items.Add(new Item { Layer = layer, SortOrder = r.sortingOrder, Queue = sh.renderQueue, Creation = creation, R = r, Shadow = true });
         }
         _items.Sort(Compare);
 

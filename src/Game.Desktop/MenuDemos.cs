@@ -6,7 +6,7 @@ namespace Game.Desktop;
 /// <summary>Developer aid: opens one menu screen over a sample account.</summary>
 static class MenuDemos
 {
-    static readonly string[] Names = { "talents", "codex", "settings", "menushop", "weapons", "choose", "difficulty" };
+    static readonly string[] Names = { "talents", "codex", "settings", "menushop", "weapons", "choose", "difficulty", "modes" };
 
     public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
 
@@ -29,9 +29,9 @@ static class MenuDemos
                 UIManager.Instance.GetUI<SettingUI>();
                 break;
             case "menushop":
-                // One button just used, so both states show.
-                Prefs.SetString("每日钻石", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
-                Prefs.DeleteKey("免费钻石");
+                // One card just used, so both states show.
+                Prefs.SetString("免费钻石_每日", FreeShopButton.存储形式(DateTime.Now.AddMinutes(90)));
+                Prefs.DeleteKey("免费钻石_半小时");
                 UIManager.Instance.GetUI<OutGameShopUI>();
                 break;
             case "weapons":
@@ -64,6 +64,16 @@ static class MenuDemos
             case "codex":
                 UIManager.Instance.GetUI<TuJianUI>();
                 break;
+            case "modes":
+            {
+                // The mode panel of a new account: every mode but the standard one locked.
+                data.已解锁武器.Add(ConfigManager.Instance.gunDataList.GunStructs[0].名字);
+                data.已解锁角色.Add(ConfigManager.Instance._角色列表.CharacterDatas[0].名字);
+                data.UserData.上次选择数据 = new 上次选择数据 { 难度 = 1, 角色名 = data.已解锁角色[0], 武器名 = data.已解锁武器[0] };
+                var ui = UIManager.Instance.GetUI<ChooseUI>();
+                FunctionLibrary.WaitFrameToDo(ui.打开模式选择界面, 2);
+                break;
+            }
         }
     }
 }

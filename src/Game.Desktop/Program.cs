@@ -6,9 +6,12 @@ using Game.Desktop;
 // the title screen; `--ui-demo <name>` shows one screen over a sample account instead.
 var options = HostOptions.Parse(args);
 var uiDemo = UiDemo.Parse(args);
-try { Log.OpenFile(Path.Combine(AppPaths.PersistentDataPath, "Player.log")); }
+ProcessSignals.IgnoreFileSizeLimit();
+var dataDir = AppPaths.Resolve();
+try { Log.OpenFile(Path.Combine(dataDir, "Player.log")); }
 catch (Exception ex) { Console.Error.WriteLine("Log file unavailable: " + ex.Message); }
-Log.Info("Data directory: " + AppPaths.PersistentDataPath);
+Log.Info("Data directory: " + dataDir);
+if (AppPaths.IsTemporary) Log.Error($"The data folder cannot be used ({AppPaths.UnavailableReason}); saves go to a temporary folder this time.");
 
 using var world = new World();
 using var host = new DesktopHost(world, options);

@@ -7,7 +7,7 @@ namespace Game.Desktop;
 /// <summary>Developer aid: opens one in-run screen over a sample player (no wave runs).</summary>
 static class RunDemos
 {
-    static readonly string[] Names = { "hud", "hudboss", "shop", "offers", "gift", "pause", "defeat", "victory" };
+    static readonly string[] Names = { "hud", "hudboss", "pads", "shop", "offers", "gift", "pause", "defeat", "victory" };
 
     public static bool Has(string which) => Array.IndexOf(Names, which) >= 0;
 
@@ -57,6 +57,24 @@ static class RunDemos
                 RunUiWiring.OpenJoysticks(player);
                 PlayerHooks.ShowExpBar(37, 80);
                 break;
+            case "pads":
+            {
+                // The four pads of a wave's end around the player, with their captions, over the HUD and sticks.
+                screens.GetUI<MainUI>().Refresh(player);
+                RunUiWiring.OpenJoysticks(player);
+                MainManager.Instance.Player = player;
+                level.roundNum = 12;
+                var pads = new List<深渊进化>();
+                for (int i = 0; i < 4; i++)
+                {
+                    var pad = new GameObject("深渊进化" + i).AddComponent<深渊进化>();
+                    pad.进化属性index = i;
+                    pads.Add(pad);
+                }
+                PadLabels.Build(pads);
+                EventManager.DispatchEvent(深渊进化.切换状态Event, true);
+                break;
+            }
             case "hudboss":
             {
                 // A boss wave: the timer panel is hidden and the boss bar shows.
@@ -72,7 +90,7 @@ static class RunDemos
             case "shop":
             case "offers":
                 gm.GameState = GameState.Pause;
-                if (which == "offers") player.缓存升级个数 = 2;
+                if (which == "offers") { player.缓存升级个数 = 2; Hud(); } // the offers come up over the HUD
                 screens.GetUI<ShopUI>();
                 break;
             case "gift":

@@ -9,7 +9,7 @@ namespace Game.Desktop;
 /// a confirm button, a reward popup and a guide step; `--ui-demo loaderror` shows the load-error panel, `--ui-demo popups` damage numbers;
 /// `leaderboards`, `giftcode` and `ad` open the service screens and the stand-in video;
 /// the menu screens: talents, codex, settings, menushop, weapons, choose, difficulty; `editor` the node-tree editor;
-/// the in-run screens: hud, shop, offers, gift, pause, defeat, victory.
+/// the in-run screens: hud, hudboss, pads, shop, offers, gift, pause, defeat, victory.
 /// </summary>
 static class UiDemo
 {

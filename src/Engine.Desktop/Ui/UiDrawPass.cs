@@ -163,7 +163,7 @@ public sealed class UiDrawPass : IDrawPass
     void DrawText(Text text, UiColor tint)
     {
         if (_ctx.Fonts == null || string.IsNullOrEmpty(text.text)) return;
-        var layout = text.GetLayout();
+        var layout = text.FittedLayout();
         if (layout.Lines.Count == 0) return;
         var m = text.transform.LocalToWorld;
         // Pixel size of one local unit (uniform scale assumed for glyphs).

@@ -16,6 +16,41 @@ public sealed class Template
         return go;
     }
 
+    /// <summary>
+    /// Builds a new instance placed at <paramref name="position"/> and <paramref name="rotationZ"/>
+    /// (world) under <paramref name="parent"/> (a root when null) before it wakes: its activation
+    /// hooks already see where it stands. The build runs under an inactive holder.
+    /// </summary>
+    public GameObject Instantiate(Transform parent, System.Numerics.Vector3 position, float rotationZ)
+    {
+        var world = World.Current;
+        var staging = world.Staging;
+        var outer = world.BuildParent;
+        world.BuildParent = staging;
+        GameObject go;
+        try { go = _build(); }
+        finally { world.BuildParent = outer; }
+
+        if (outer == null)
+        {
+            // Other roots the build made were meant as roots: let them out first, placement kept.
+            var held = staging.ChildList;
+            for (int i = held.Count - 1; i >= 0; i--)
+                if (held[i] != go.transform) Release(held[i], null);
+        }
+        go.transform.position = position;
+        go.transform.eulerZ = rotationZ;
+        Release(go.transform, parent);
+        return go;
+    }
+
+    static void Release(Transform t, Transform parent)
+    {
+        if (t.parent == parent) return;
+        if (parent == null) t.gameObject.Scene = null; // a root takes the active scene, not the holder's
+        t.SetParent(parent, true);
+    }
+
     public override string ToString() => Name;
 }
 

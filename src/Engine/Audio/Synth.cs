@@ -14,6 +14,14 @@ public static class Synth
     public static AudioClip Explosion => Get("explosion", () => Render(0.55f, (t, n) => (Lowpass(n) * 0.9f + Sine(t, Sweep(t, 0.55f, 110, 40)) * 0.5f) * Decay(t, 0.55f)));
     public static AudioClip Pickup => Get("pickup", () => Render(0.16f, (t, n) => Sine(t, t < 0.07f ? 880 : 1320) * 0.4f * Decay(t, 0.16f)));
     public static AudioClip UiClick => Get("click", () => Render(0.035f, (t, n) => Sine(t, 1800) * 0.35f * Decay(t, 0.035f)));
+    /// <summary>A short rising whoosh.</summary>
+    public static AudioClip Whoosh => Get("whoosh", () => Render(0.28f, (t, n) => (Lowpass(n) * 1.4f + Sine(t, Sweep(t, 0.28f, 180, 720)) * 0.15f) * MathF.Sin(MathF.PI * Math.Min(1f, t / 0.28f)) * 0.6f));
+    /// <summary>A mechanical click-clack: two short metallic ticks.</summary>
+    public static AudioClip ClickClack => Get("clickclack", () => Render(0.26f, (t, n) =>
+    {
+        float a = t < 0.04f ? Decay(t, 0.04f) : 0f, b = t >= 0.16f ? Decay(t - 0.16f, 0.06f) : 0f;
+        return (Square(t, 2400) * 0.2f + n * 0.35f) * a + (Square(t, 1600) * 0.25f + n * 0.3f) * b;
+    }));
     public static AudioClip LevelUp => Get("levelup", () => Render(0.4f, (t, n) => Sine(t, t < 0.13f ? 523 : t < 0.26f ? 659 : 784) * 0.35f * Decay(t, 0.4f)));
 
     public static AudioClip Get(string name, Func<AudioClip> make)

@@ -25,7 +25,9 @@ public sealed class GameObject : EngineObject
         transform = customTransform ?? new Transform();
         transform.gameObject = this;
         _activeInHierarchy = true;
-        World.Current.AddRoot(this);
+        var world = World.Current;
+        world.AddRoot(this);
+        if (world.BuildParent != null) transform.SetParent(world.BuildParent, false);
     }
 
     public bool activeSelf => _activeSelf;

@@ -32,6 +32,25 @@ public sealed class World : IDisposable
     bool _behavioursDirty;
     double _fixedAccumulator;
     readonly SynchronizationContext _previousContext;
+    GameObject _staging;
+
+    /// <summary>While a template builds for a placed instance, new root objects are made under this inactive holder.</summary>
+    internal Transform BuildParent;
+
+    /// <summary>An inactive, persistent holder where placed instances are built before they wake.</summary>
+    internal Transform Staging
+    {
+        get
+        {
+            if (!EngineObject.IsAlive(_staging))
+            {
+                _staging = new GameObject("[Staging]");
+                _staging.SetActive(false);
+                _staging.IsPersistent = true;
+            }
+            return _staging.transform;
+        }
+    }
 
     public MainLoopContext MainLoop { get; }
     public AsyncScheduler Tasks { get; }
@@ -53,7 +72,7 @@ public sealed class World : IDisposable
         _current = this;
         Time.Reset();
         MainLoop = new MainLoopContext();
-        Tasks = new AsyncScheduler();
+        Tasks = new AsyncScheduler(MainLoop);
         Tweens = new TweenRunner();
         Input = new InputState();
         Scenes = new SceneRegistry(this);

@@ -25,6 +25,7 @@ public sealed class InputState
     readonly HashSet<KeyCode> _down = new();
     readonly HashSet<KeyCode> _up = new();
     readonly HashSet<KeyCode> _pressedSinceFrame = new(); // taps shorter than a frame still count
+    readonly HashSet<KeyCode> _releasedSinceFrame = new(); // a held key let go and pressed again is a new press
     readonly List<Touch> _touches = new();
     readonly Dictionary<int, Touch> _rawTouches = new();
     Vector2 _rawMouse;
@@ -47,7 +48,7 @@ public sealed class InputState
     public void SetKey(KeyCode key, bool down)
     {
         if (down) { _raw.Add(key); _pressedSinceFrame.Add(key); }
-        else _raw.Remove(key);
+        else if (_raw.Remove(key)) _releasedSinceFrame.Add(key);
     }
 
     public void SetMouse(Vector2 screenPosition) => _rawMouse = screenPosition;
@@ -67,12 +68,16 @@ public sealed class InputState
     }
 
     /// <summary>Releases everything (focus loss).</summary>
-    public void ReleaseAll() { _raw.Clear(); foreach (var k in _rawTouches.Keys.ToArray()) EndTouch(k); }
+    public void ReleaseAll() { foreach (var k in _raw) _releasedSinceFrame.Add(k); _raw.Clear(); foreach (var k in _rawTouches.Keys.ToArray()) EndTouch(k); }
 
     internal void BeginFrame()
     {
         _down.Clear(); _up.Clear();
-        foreach (var k in _pressedSinceFrame) if (!_held.Contains(k)) _down.Add(k);
+        foreach (var k in _pressedSinceFrame)
+        {
+            if (!_held.Contains(k)) _down.Add(k);
+            else if (_releasedSinceFrame.Contains(k)) { _down.Add(k); _up.Add(k); } // let go and pressed again
+        }
         foreach (var k in _held) if (!_raw.Contains(k)) _up.Add(k);
         // A key pressed and released inside one frame is down this frame and up the next.
         _held.Clear();
@@ -83,6 +88,7 @@ public sealed class InputState
         foreach (var k in _pendingUp) _pendingUpLast.Add(k);
         _pendingUp.Clear();
         _pressedSinceFrame.Clear();
+        _releasedSinceFrame.Clear();
 
         mouseDelta = _rawMouse - mousePosition;
         mousePosition = _rawMouse;

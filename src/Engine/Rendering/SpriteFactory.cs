@@ -43,6 +43,26 @@ public static class SpriteFactory
     /// <summary>A filled disk.</summary>
     public static Sprite Circle(int px = 64) => Get($"circle{px}", () => Shape($"circle{px}", px, px, (x, y) => Edge(px / 2f - Len(x, y), 1f)));
 
+    /// <summary>
+    /// A disk with a black rim (the outer <paramref name="rim"/> of the radius): a tint colours the
+    /// inside only, so the shape reads on light and dark floors alike.
+    /// </summary>
+    public static Sprite OutlinedCircle(int px = 64, float rim = 0.22f) => Get($"ocircle{px}_{rim:0.###}", () =>
+    {
+        var tex = new TextureData($"ocircle{px}", px, px);
+        float r = px / 2f, inner = r * (1f - rim);
+        for (int row = 0; row < px; row++)
+            for (int col = 0; col < px; col++)
+            {
+                float d = Len(col + 0.5f - r, r - (row + 0.5f));
+                byte v = (byte)(255 * Mathf.Clamp01(inner - d + 0.5f));
+                int i = (row * px + col) * 4;
+                tex.Pixels[i] = tex.Pixels[i + 1] = tex.Pixels[i + 2] = v;
+                tex.Pixels[i + 3] = (byte)(255 * Edge(r - d, 1f));
+            }
+        return new Sprite($"ocircle{px}", tex, null, px);
+    });
+
     /// <summary>A ring; thickness is a fraction of the radius.</summary>
     public static Sprite Ring(int px = 128, float thickness = 0.12f) => Get($"ring{px}_{thickness:0.###}", () => Shape($"ring{px}", px, px, (x, y) =>
     {

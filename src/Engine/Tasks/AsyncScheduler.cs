@@ -58,9 +58,19 @@ public sealed class AsyncScheduler
     }
 
     readonly List<Wait> _waits = new();
-    readonly List<Wait> _ready = new();
+    readonly MainLoopContext _mainLoop;
+    bool _removed;
 
-    public int PendingCount => _waits.Count;
+    public AsyncScheduler(MainLoopContext mainLoop = null) => _mainLoop = mainLoop;
+
+    public int PendingCount => _waits.Count - (_removed ? CountRemoved() : 0);
+
+    int CountRemoved()
+    {
+        int n = 0;
+        for (int i = 0; i < _waits.Count; i++) if (_waits[i] == null) n++;
+        return n;
+    }
 
     Task Add(Wait w, CancellationToken token)
     {
@@ -77,47 +87,54 @@ public sealed class AsyncScheduler
     public Task DelayFrames(int frames, CancellationToken token) => Add(new FrameWait { DueFrame = Time.frameCount + Math.Max(1, frames) }, token);
     public Task WaitUntil(Func<bool> condition, CancellationToken token) => Add(new UntilWait { Condition = condition }, token);
 
-    /// <summary>Completes due waits; continuations run inline on the main loop.</summary>
+    /// <summary>
+    /// Completes due waits in the order they were made. Each one resumes (its continuation runs on
+    /// the main loop) before the next one is tested, so a resumed waiter that changes
+    /// shared state is seen by the conditions after it: when a count drops to a limit, one
+    /// wait-until passes, not every one that was waiting for it.
+    /// </summary>
     public void Pump()
     {
-        _ready.Clear();
-        for (int i = 0; i < _waits.Count; i++)
+        int count = _waits.Count; // waits added while resuming start next frame anyway
+        for (int i = 0; i < count && i < _waits.Count; i++)
         {
             var w = _waits[i];
+            if (w == null) continue;
+            if (w is CallWait call) { PumpCall(call, i); continue; }
+            if (w.Token.IsCancellationRequested) { Remove(i); w.Source.TrySetCanceled(w.Token); continue; }
+            if (w.StartFrame >= Time.frameCount) continue;
             bool done;
-            if (w is CallWait c ? c.Target.TimerIssue != c.Issue : w.Token.IsCancellationRequested) done = true;
-            else if (w.StartFrame >= Time.frameCount) done = false;
-            else
-            {
-                try { done = w.Ready(); }
-                catch (Exception ex) { Log.Exception(ex, "wait-until condition"); w.Source.TrySetException(ex); done = false; _waits[i] = null; continue; }
-            }
-            if (done) { _ready.Add(w); _waits[i] = null; }
+            try { done = w.Ready(); }
+            catch (Exception ex) { Log.Exception(ex, "wait-until condition"); Remove(i); w.Source.TrySetException(ex); continue; }
+            if (!done) continue;
+            Remove(i);
+            w.Source.TrySetResult();
+            // A continuation captured on another context arrives as posted work: run it now too.
+            if (_mainLoop != null && _mainLoop.Pending > 0) _mainLoop.Pump();
         }
-        _waits.RemoveAll(static w => w == null);
-        for (int i = 0; i < _ready.Count; i++)
-        {
-            var w = _ready[i];
-            if (w is CallWait c) { Fire(c); continue; }
-            if (w.Token.IsCancellationRequested) w.Source.TrySetCanceled(w.Token);
-            else w.Source.TrySetResult();
-        }
-        _ready.Clear();
+        if (_removed) { _waits.RemoveAll(static w => w == null); _removed = false; }
     }
 
-    void Fire(CallWait c)
+    void Remove(int i) { _waits[i] = null; _removed = true; }
+
+    // A timed call takes its turn like a wait: dropped once its owner moved on, else called when due.
+    void PumpCall(CallWait c, int i)
     {
         var target = c.Target;
         int issue = c.Issue;
+        bool dropped = target.TimerIssue != issue;
+        if (!dropped && (c.StartFrame >= Time.frameCount || !c.Ready())) return;
+        Remove(i);
         c.Target = null;
         _spareCalls.Push(c);
-        if (target.TimerIssue != issue) return;
+        if (dropped) return;
         try { target.OnTimer(issue); }
         catch (Exception ex) { Log.Exception(ex, "timer " + target.GetType().Name); }
+        if (_mainLoop != null && _mainLoop.Pending > 0) _mainLoop.Pump();
     }
 
     /// <summary>Drops every pending wait (world teardown) without resuming it.</summary>
-    public void Clear() => _waits.Clear();
+    public void Clear() { _waits.Clear(); _removed = false; }
 }
 
 /// <summary>An owner of pooled timed calls (<see cref="AsyncScheduler.CallAfter"/>).</summary>

@@ -22,6 +22,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     public Image captionImage;
     public readonly UIEvent<int> onValueChanged = new();
     /// <summary>Look of the shown list.</summary>
+    /// <summary>The list's label size when there is no caption; with a caption the list matches it (so it follows whatever sizes the caption).</summary>
     public float itemHeight = 56, listFontSize = 28;
     public Color listColor = new(0.12f, 0.12f, 0.16f, 0.97f), itemColor = new(0.22f, 0.22f, 0.28f, 1f), itemTextColor = Color.white;
 
@@ -105,7 +106,7 @@ public class Dropdown : Selectable, IPointerClickHandler
         for (int i = 0; i < options.Count; i++)
         {
             int index = i;
-            var item = Ui.Button(rt, options[i].text, () => { value = index; Hide(); }, new Vector2(me.rect.width - 8, itemHeight), listFontSize);
+            var item = Ui.Button(rt, options[i].text, () => { value = index; Hide(); }, new Vector2(me.rect.width - 8, itemHeight), captionText != null ? captionText.fontSize : listFontSize);
             item.gameObject.Name = $"Item {i}: {options[i].text}";
             var img = item.GetComponent<Image>();
             img.color = i == _value ? Color.Lerp(itemColor, Color.white, 0.25f) : itemColor;

@@ -92,6 +92,12 @@ public class Image : Graphic
     {
         float f = _fillAmount;
         if (f <= 0) return;
+        // A sliced sprite keeps its rounded ends however little is filled: the slices are laid over the filled part.
+        if (sprite != null && sprite.Border != Vector4.Zero && fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+        {
+            Sliced(mesh, m, FilledPart(r, f), c);
+            return;
+        }
         switch (fillMethod)
         {
             case FillMethod.Horizontal:
@@ -129,6 +135,10 @@ public class Image : Graphic
             mesh.AddTriangle(cv, V(m, p, Uv(Norm(r, p)), c), V(m, q, Uv(Norm(r, q)), c));
         }
     }
+
+    Rect FilledPart(Rect r, float f) => fillMethod == FillMethod.Horizontal
+        ? (fillOrigin == 1 ? new Rect(r.xMax - r.width * f, r.y, r.width * f, r.height) : new Rect(r.x, r.y, r.width * f, r.height))
+        : (fillOrigin == 1 ? new Rect(r.x, r.yMax - r.height * f, r.width, r.height * f) : new Rect(r.x, r.y, r.width, r.height * f));
 
     (Vector2 center, float startDeg, float totalDeg) RadialSetup()
     {

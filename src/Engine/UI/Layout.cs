@@ -57,6 +57,13 @@ public static class LayoutUtility
         return Math.Max(min, axis == 0 ? rt.rect.width : rt.rect.height);
     }
 
+    /// <summary>The least a child may be given along an axis (its layout element's minimum, else 0).</summary>
+    public static float GetMinSize(RectTransform rt, int axis)
+    {
+        var le = Find<LayoutElement>(rt.gameObject);
+        return le == null ? 0 : Math.Max(0, axis == 0 ? le.minWidth : le.minHeight);
+    }
+
     public static float GetFlexibleSize(RectTransform rt, int axis)
     {
         var le = Find<LayoutElement>(rt.gameObject);
@@ -214,6 +221,20 @@ public abstract class LinearLayoutGroup : LayoutGroup
                 for (int i = 0; i < kids.Count; i++) sizes[i] += leftover * flex[i] / totalFlex;
                 leftover = 0;
             }
+            else if (leftover < 0 && totalFlex > 0)
+            {
+                // Short of room: the children that may grow give way, down to their minimum, so the
+                // row keeps to its rectangle (a label then fits its text into the smaller box).
+                float give = 0;
+                for (int i = 0; i < kids.Count; i++) if (flex[i] > 0) give += Math.Max(0, sizes[i] - LayoutUtility.GetMinSize(kids[i], axis));
+                if (give > 0)
+                {
+                    float k = Math.Min(1f, -leftover / give);
+                    for (int i = 0; i < kids.Count; i++)
+                        if (flex[i] > 0) sizes[i] -= Math.Max(0, sizes[i] - LayoutUtility.GetMinSize(kids[i], axis)) * k;
+                    leftover += give * k;
+                }
+            }
             float pos = PaddingStart(axis) + Math.Max(0, leftover) * Alignment(axis);
             if (!Control(axis) && Expand(axis) && kids.Count > 0 && leftover > 0)
             {
@@ -238,7 +259,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
             for (int i = 0; i < kids.Count; i++)
             {
                 float size = ChildSize(kids[i], axis);
-                if (Control(axis) && (Expand(axis) || LayoutUtility.GetFlexibleSize(kids[i], axis) > 0)) size = Math.Max(size, inner);
+                if (Control(axis))
+                {
+                    // A controlled child keeps to the group across its axis too (down to its minimum).
+                    bool fill = Expand(axis) || LayoutUtility.GetFlexibleSize(kids[i], axis) > 0;
+                    size = Math.Max(LayoutUtility.GetMinSize(kids[i], axis), fill ? inner : Math.Min(size, inner));
+                }
                 SetChildAlongAxis(kids[i], axis, PaddingStart(axis) + (inner - size) * Alignment(axis), size);
             }
         }

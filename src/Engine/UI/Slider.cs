@@ -32,8 +32,12 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     public void SetValueWithoutNotify(float v) => Set(v, false);
 
+    /// <summary>What a NaN value becomes (then clamped like any other).</summary>
+    public float defaultValue;
+
     float Clamp(float v)
     {
+        if (float.IsNaN(v)) v = float.IsNaN(defaultValue) ? _min : defaultValue;
         float lo = Math.Min(_min, _max), hi = Math.Max(_min, _max);
         v = Math.Clamp(v, lo, hi);
         if (_whole) v = MathF.Round(v);

@@ -5,7 +5,9 @@ namespace Engine.UI;
 /// <summary>
 /// A text label: font size, colour, alignment in its rectangle, wrapping and rich-text tags
 /// (see <see cref="RichText"/>). Chinese and Latin mix freely; the font falls back per glyph.
-/// Layout is cached until something that changes it does.
+/// The label knows its box: what it draws (<see cref="FittedLayout"/>) stays inside its rectangle,
+/// by shrinking the type down to <see cref="minFontSize"/>, wrapping when it wraps, and cutting
+/// with "…" past that (see <see cref="overflow"/>). Layout is cached until something that changes it does.
 /// </summary>
 public class Text : Graphic
 {
@@ -18,6 +20,12 @@ public class Text : Graphic
     public bool bold;
     /// <summary>Line height factor on top of the font's own.</summary>
     public float lineSpacing = 1f;
+    /// <summary>What happens to text too big for the rectangle.</summary>
+    public TextOverflow overflow = TextOverflow.Shrink;
+    /// <summary>Smallest size shrinking may reach (canvas units; a label authored smaller keeps its size).</summary>
+    public float minFontSize = DefaultMinFontSize;
+    /// <summary>The readable minimum: 18 canvas units are 12 pixels in a 1280×720 window.</summary>
+    public const float DefaultMinFontSize = 18f;
 
     public Text() { raycastTarget = false; }
 
@@ -43,6 +51,50 @@ public class Text : Graphic
         _key = key;
         _cached = result;
         return result;
+    }
+
+    (TextLayoutResult natural, float width, float height, TextOverflow mode, float min) _fitKey;
+    TextLayoutResult _fitted;
+    float _fittedSize;
+    bool _cut;
+
+    /// <summary>
+    /// What is drawn: the layout fitted into the rectangle. The natural layout when it fits, when
+    /// the label overflows on purpose, or while the rectangle has no size yet.
+    /// </summary>
+    public TextLayoutResult FittedLayout()
+    {
+        var natural = GetLayout();
+        var r = rectTransform.rect;
+        if (overflow == TextOverflow.Overflow || r.width <= 0 || r.height <= 0) { _fittedSize = fontSize; _cut = false; return natural; }
+        var key = (natural, r.width, r.height, overflow, minFontSize);
+        if (_fitted != null && key.Equals(_fitKey)) return _fitted;
+        var align = ((int)alignment % 3) switch { 0 => TextAlign.Left, 1 => TextAlign.Center, _ => TextAlign.Right };
+        _fitted = TextFitting.Fit(Runs(), fontSize, minFontSize, overflow, r.width, r.height, wrap, align, natural, out _fittedSize, out _cut);
+        _fitKey = key;
+        return _fitted;
+    }
+
+    /// <summary>The base size the label is drawn at after fitting.</summary>
+    public float FittedFontSize { get { FittedLayout(); return _fittedSize; } }
+
+    /// <summary>Whether the drawn text is cut short with "…".</summary>
+    public bool IsCut { get { FittedLayout(); return _cut; } }
+
+    /// <summary>The box the drawn text covers, in the label's local space.</summary>
+    public Rect DrawnRect()
+    {
+        var l = FittedLayout();
+        if (l.Lines.Count == 0 || string.IsNullOrEmpty(_text)) return default;
+        float xMin = float.MaxValue, xMax = float.MinValue, yMin = float.MaxValue, yMax = float.MinValue;
+        foreach (var line in l.Lines)
+        {
+            if (line.Width <= 0) continue;
+            var o = LineOrigin(l, line);
+            xMin = MathF.Min(xMin, o.X); xMax = MathF.Max(xMax, o.X + line.Width);
+            yMax = MathF.Max(yMax, o.Y); yMin = MathF.Min(yMin, o.Y - line.Height);
+        }
+        return xMin > xMax ? default : new Rect(xMin, yMin, xMax - xMin, yMax - yMin);
     }
 
     public override float preferredWidth => GetLayout(float.MaxValue, false).Width;

@@ -19,12 +19,25 @@ public static class Log
     /// <summary>Raised for every line at or above <see cref="MinimumLevel"/>.</summary>
     public static event Action<LogLevel, string> Written;
 
+    /// <summary>The name the previous run's log is kept under: "Player.log" → "Player-prev.log".</summary>
+    public static string PreviousPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "-prev" + Path.GetExtension(path));
+
+    /// <summary>Opens the log file; the previous run's file is kept beside it (a crash's trace survives the next start).</summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
             _file?.Dispose();
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            try
+            {
+                if (File.Exists(path)) File.Move(path, PreviousPath(path), overwrite: true);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("Previous log not kept: " + ex.Message);
+            }
             _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
         }
     }

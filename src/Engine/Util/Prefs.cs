@@ -20,10 +20,17 @@ public static class Prefs
             _values = new Dictionary<string, string>();
             try
             {
+                if (Directory.Exists(path)) throw new IOException("a folder stands in its place");
                 if (File.Exists(path))
                     _values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new();
             }
-            catch (Exception ex) { Log.Warn("Preferences unreadable, starting empty: " + ex.Message); }
+            catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                // Kept aside before anything is written over it (the free-reward cooldown lives here).
+                Log.Warn("Preferences unreadable, starting empty: " + ex.Message);
+                _values = new Dictionary<string, string>();
+                FileAside.TryMove(path, "Preferences");
+            }
             return _values;
         }
     }
@@ -37,9 +44,7 @@ public static class Prefs
     {
         try
         {
-            var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
-            File.Move(tmp, FilePath, true);
+            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(Values));
         }
         catch (Exception ex) { Log.Warn("Preferences not saved: " + ex.Message); }
     }

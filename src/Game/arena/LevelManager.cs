@@ -225,13 +225,14 @@ public sealed class LevelManager : InstanceBase<LevelManager>
         {
             var user = DataManager.Instance?._gameData?.UserData;
             int difficulty = ArenaHooks.StaticDifficultyLevel();
+            int run = GameManager.Instance.RunNumber;
             if (user != null && difficulty == user.解锁难度等级 + 1) user.解锁难度等级 += 1;
             switch (_模式类型)
             {
                 case 模式类型.标准模式:
                 case 模式类型.精英模式:
-                    if (深渊 != null) 深渊.EndGame(() => Finale(difficulty));
-                    else FunctionLibrary.WaitSecondToDo(() => Finale(difficulty), 5f);
+                    if (深渊 != null) 深渊.EndGame(() => Finale(difficulty, run));
+                    else FunctionLibrary.WaitSecondToDo(() => Finale(difficulty, run), 5f);
                     return;
                 case 模式类型.无尽模式:
                 case 模式类型.无限火力:
@@ -247,8 +248,10 @@ public sealed class LevelManager : InstanceBase<LevelManager>
         ArenaPlayer.Current?.波次结束();
     }
 
-    static void Finale(int difficulty)
+    // The finale's 5 s outlive the run when the player goes home meanwhile: it ends only its own run.
+    static void Finale(int difficulty, int run)
     {
+        if (!GameManager.Instance.IsRunInPlay(run)) return;
         var player = ArenaPlayer.Current;
         ArenaHooks.UploadScore("QWV" + Fmt.I(difficulty), player != null ? (double)player.已经用时 : 0d);
         GameManager.Instance.GameOver();

@@ -16,9 +16,31 @@ public sealed class BulletManager : InstanceBase<BulletManager>
         Physics2D.SetLayerCollisionMask(Layers.Bullet, 0);
     }
 
+    /// <summary>
+    /// Spawns nested deeper than this stop. A reused bullet starts inline, so a spawn effect that
+    /// fires a bullet carrying itself would otherwise recurse through every ended bullet in the pool.
+    /// </summary>
+    public const int MaxSpawnNesting = 16;
+
+    int _nesting;
+    int _warnedFrame = -1;
+
     public void SpawnBullet(节点属性 attributes, Bullet bullet, Transform followTarget)
     {
         if (!IsRunning()) return;
+        if (_nesting >= MaxSpawnNesting)
+        {
+            if (_warnedFrame != Time.frameCount) Log.Warn($"Bullet spawns nested past {MaxSpawnNesting}; the innermost were dropped.");
+            _warnedFrame = Time.frameCount;
+            return;
+        }
+        _nesting++;
+        try { Spawn(attributes, bullet, followTarget); }
+        finally { _nesting--; }
+    }
+
+    void Spawn(节点属性 attributes, Bullet bullet, Transform followTarget)
+    {
         var template = BulletTemplates.ForKind(attributes.子弹属性._子弹枚举);
         var move = attributes.移动属性;
         switch (move._移动类型)

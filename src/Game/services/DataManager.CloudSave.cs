@@ -98,9 +98,15 @@ public partial class DataManager
         try
         {
             if (bytes == null || bytes.Length == 0) throw new InvalidDataException("empty cloud save");
-            downloaded = SaveFileStore.FromBytes(bytes);
+            var read = SaveFormat.Read(bytes);
+            downloaded = read.GameData;
             GameDataDefaults.补全(downloaded);
             Store.Write(downloaded);
+            if (read.RunDropped != null)
+            {
+                Log.Warn($"The downloaded continue-run record cannot be played and is dropped: {read.RunDropped}");
+                TellPlayer(关卡存档已丢弃);
+            }
         }
         catch (Exception ex)
         {

@@ -72,13 +72,16 @@ public sealed partial class GameManager
     /// Applies a redeemed reward by its exact name; other names grant nothing. An amount below 1
     /// for the kinds that take one is refused: a reply must never take credits or tokens away.
     /// </summary>
-    public void 兑换奖励(string code, int num)
+    /// <summary>What a redeemed reward came to: granted, or why nothing was.</summary>
+    public enum 兑换结果 { 已发放, 未知奖励, 数量无效 }
+
+    public 兑换结果 兑换奖励(string code, int num)
     {
         switch (code)
         {
             case "免广告": 增加免广告次数(20); break;
-            case "跳过广告": if (Positive(code, num)) 增加免广告次数(num); break;
-            case "增加代币": if (Positive(code, num)) 增加代币数(num); break;
+            case "跳过广告": if (!Positive(code, num)) return 兑换结果.数量无效; 增加免广告次数(num); break;
+            case "增加代币": if (!Positive(code, num)) return 兑换结果.数量无效; 增加代币数(num); break;
             case "500代币": 增加代币数(500); break;
             case "1200代币": 增加代币数(1200); break;
             case "2500代币": 增加代币数(2500); break;
@@ -86,7 +89,11 @@ public sealed partial class GameManager
             case "解锁所有武器": 解锁所有武器(); break;
             case "解锁所有天赋": 解锁所有天赋(); break;
             case "全解锁": 解锁所有(); break;
+            default:
+                Log.Warn("Gift-code reward name not known; nothing granted.");
+                return 兑换结果.未知奖励;
         }
+        return 兑换结果.已发放;
     }
 
     static bool Positive(string code, int num)

@@ -17,10 +17,11 @@ public interface IAgeVerification
 public sealed class LocalAgeVerification : IAgeVerification
 {
     public const int Passed = 500;
+    public const string Message = "this local build has no online age-verification service";
     Action<int, string> _onResult;
 
     public void Configure(string gameId, bool showSwitchAccount, Action<int, string> onResult) => _onResult = onResult;
-    public void StartVerification(string userId) => _onResult?.Invoke(Passed, "local build");
+    public void StartVerification(string userId) => _onResult?.Invoke(Passed, Message);
     public void EnterGame() { }
     public void LeaveGame() { }
     public void Shutdown() { }

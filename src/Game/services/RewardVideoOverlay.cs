@@ -30,9 +30,10 @@ public sealed class RewardVideoOverlay : Behaviour
         var overlay = canvas.AddComponent<RewardVideoOverlay>();
         overlay.Remaining = seconds;
         overlay._listener = listener;
-        Ui.Label(bg.transform, "广告", 64, Color.white, TextAnchor.MiddleCenter, new Vector2(800, 100), new Vector2(0, 80));
-        overlay.Countdown = Ui.Label(bg.transform, "", 40, Color.white, TextAnchor.MiddleCenter, new Vector2(800, 60), new Vector2(0, -20));
+        LocalisedLabel.Create(bg.transform, "广告", 64, Color.white, TextAnchor.MiddleCenter, new Vector2(800, 100), new Vector2(0, 80));
+        overlay.Countdown = LocalisedLabel.Create(bg.transform, "", 40, Color.white, TextAnchor.MiddleCenter, new Vector2(800, 60), new Vector2(0, -20));
         overlay.CloseButton = Ui.Button(bg.transform, CloseLabel, overlay.CloseAd, new Vector2(240, 80), 32, new Vector2(0, -160));
+        LocalisedLabel.LocaliseAll(overlay.CloseButton.transform);
         overlay.CloseButton.gameObject.SetActive(false);
         overlay.ShowRemaining();
         return overlay;

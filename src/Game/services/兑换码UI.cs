@@ -13,6 +13,11 @@ public sealed class 兑换码UI : Behaviour
     public const string contentType = GiftCodeRequest.ContentType;
     public const string 兑换失败 = "兑换失败,错误码:";
     public const string 兑换成功 = "兑换成功";
+    // Replies that grant nothing are failures, each said in words.
+    public const string 无法连接 = "兑换失败：无法连接兑换服务，请检查网络后重试";
+    public const string 回复无法读取 = "兑换失败：兑换服务的回复无法读取";
+    public const string 未知奖励 = "兑换失败：这个兑换码的奖励无法识别";
+    public const string 数量无效 = "兑换失败：这个兑换码的奖励数量无效";
 
     public string giftCode = "";
     public string characterId;
@@ -65,15 +70,23 @@ public sealed class 兑换码UI : Behaviour
 
         if (!reply.Succeeded)
         {
-            ServiceTips.Show(兑换失败, GiftCodeReply.FailureMessage(reply.Body));
+            var message = GiftCodeReply.FailureMessage(reply.Body);
+            if (message.Length > 0) ServiceTips.Show(兑换失败, message);
+            else if (reply.Status > 0) ServiceTips.Show(兑换失败, Fmt.I(reply.Status));
+            else ServiceTips.Show(无法连接);
             return;
         }
         if (!GiftCodeReply.TryReadReward(reply.Body, out var name, out var number, out var error))
         {
             Log.Error("Gift-code reply unusable: " + error);
+            ServiceTips.Show(回复无法读取);
             return;
         }
-        GameManager.Instance.兑换奖励(name, number);
-        ServiceTips.Show(兑换成功);
+        switch (GameManager.Instance.兑换奖励(name, number))
+        {
+            case GameManager.兑换结果.已发放: ServiceTips.Show(兑换成功); break;
+            case GameManager.兑换结果.未知奖励: ServiceTips.Show(未知奖励); break;
+            default: ServiceTips.Show(数量无效); break;
+        }
     }
 }

@@ -152,4 +152,42 @@ public class LifecycleTests : IDisposable
     {
         Assert.True(System.Numerics.Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    class PlaceProbe : Behaviour
+    {
+        public static readonly List<(System.Numerics.Vector3 at, float z, bool root)> Seen = new();
+        protected override void Awake() => Seen.Add((transform.position, transform.eulerZ, transform.parent == null));
+        protected override void OnEnable() => Seen.Add((transform.position, transform.eulerZ, transform.parent == null));
+    }
+
+    [Fact]
+    public void A_placed_instance_wakes_where_it_was_placed_and_other_roots_of_the_build_stay_roots()
+    {
+        PlaceProbe.Seen.Clear();
+        GameObject side = null;
+        var t = new Template("thing", () =>
+        {
+            var go = new GameObject("thing");
+            go.AddComponent<PlaceProbe>(); // a builder that leaves its object active wakes it here
+            side = new GameObject("side");
+            return go;
+        });
+        var holder = new GameObject("holder");
+        holder.transform.position = new System.Numerics.Vector3(1, 1, 0);
+
+        var a = t.Instantiate(holder.transform, new System.Numerics.Vector3(5, -2, 0), 90f);
+        var b = t.Instantiate(null, new System.Numerics.Vector3(-3, 4, 0), 45f);
+
+        Assert.Equal(new[]
+        {
+            (new System.Numerics.Vector3(5, -2, 0), 90f, false), (new System.Numerics.Vector3(5, -2, 0), 90f, false),
+            (new System.Numerics.Vector3(-3, 4, 0), 45f, true), (new System.Numerics.Vector3(-3, 4, 0), 45f, true),
+        }, PlaceProbe.Seen);
+        Assert.Same(holder.transform, a.transform.parent);
+        Assert.Null(b.transform.parent);
+        Assert.Same(_world.ActiveScene, b.Scene);
+        Assert.Null(side.transform.parent);
+        Assert.True(side.activeInHierarchy);
+        Assert.Same(_world.ActiveScene, side.Scene);
+    }
 }

@@ -89,4 +89,37 @@ public class TaskTests : IDisposable
         Assert.Contains("boom", _errors[0]);
         Assert.Contains("bad", _errors[0]);
     }
+
+    [Fact]
+    public void A_resumed_waiter_changes_what_the_next_wait_until_sees()
+    {
+        // Five spawns held by a cap of 3 on screen; each one let through takes a place.
+        int onScreen = 5, passed = 0;
+        for (int i = 0; i < 5; i++)
+            GameTask.Run(async () => { await GameTask.WaitUntil(() => onScreen < 3); onScreen++; passed++; });
+        _world.StepFrames(2);
+        Assert.Equal(0, passed);
+
+        onScreen = 2; // three left at once: one place frees up
+        _world.StepFrames(3);
+        Assert.Equal(1, passed);
+        Assert.Equal(3, onScreen);
+
+        onScreen--; // one more leaves: exactly one more passes
+        _world.StepFrames(3);
+        Assert.Equal(2, passed);
+        Assert.Equal(3, _world.Tasks.PendingCount);
+    }
+
+    [Fact]
+    public void A_continuation_that_clears_the_scheduler_ends_the_pump_quietly()
+    {
+        bool second = false;
+        GameTask.Run(async () => { await GameTask.NextFrame(); _world.Tasks.Clear(); });
+        GameTask.Run(async () => { await GameTask.NextFrame(); second = true; });
+        _world.StepFrames(3);
+        Assert.False(second);
+        Assert.Equal(0, _world.Tasks.PendingCount);
+        Assert.Empty(_errors);
+    }
 }

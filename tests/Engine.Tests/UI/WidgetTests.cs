@@ -50,6 +50,20 @@ public class WidgetTests
     }
 
     [Fact]
+    public void Dropdown_list_labels_take_the_caption_size()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var d = Ui.Dropdown(c.transform, new[] { "A", "B" }, new Vector2(300, 60));
+        d.captionText.fontSize = 37;
+        u.Click(new Vector2(960, 540));
+        Assert.True(d.IsExpanded);
+        var items = c.GetComponentsInChildren<Text>().Where(t => t != d.captionText && (t.text == "A" || t.text == "B")).ToList();
+        Assert.Equal(2, items.Count);
+        Assert.All(items, t => Assert.Equal(37f, t.fontSize));
+    }
+
+    [Fact]
     public void Button_handlers_can_be_added_replaced_and_raised_from_code()
     {
         var u = new UiWorld();
@@ -88,6 +102,22 @@ public class WidgetTests
         u.Click(new Vector2(960 - 200 + 300, 540));
         Assert.Equal(8f, s.value); // 7.5 rounds to even
         Assert.Equal(0.8f, s.fillRect.anchorMax.X, 4);
+    }
+
+    [Theory]
+    [InlineData(4f, 4f)]
+    [InlineData(-20f, 2f)] // below the range: clamped, not the default
+    [InlineData(float.NaN, 7f)]
+    [InlineData(float.PositiveInfinity, 10f)]
+    public void A_slider_value_is_clamped_and_nan_becomes_the_default(float set, float value)
+    {
+        new UiWorld();
+        var s = Ui.Slider(Ui.Canvas("C").transform, 2, 10, 5, new Vector2(400, 40));
+        s.defaultValue = 7f;
+        s.value = set;
+        Assert.Equal(value, s.value);
+        s.SetValueWithoutNotify(float.NaN);
+        Assert.Equal(7f, s.value);
     }
 
     [Fact]
@@ -281,6 +311,22 @@ public class ImageFillTests
         var mesh = new UiMesh();
         img.PopulateMesh(mesh, Color.white);
         Assert.All(mesh.Vertices, v => Assert.True(v.Position.X >= 959.9f && v.Position.Y >= 539.9f, v.Position.ToString()));
+    }
+
+    [Fact]
+    public void A_filled_nine_slice_keeps_its_rounded_ends_inside_the_filled_part()
+    {
+        var u = new UiWorld();
+        var c = Ui.Canvas("C");
+        var tex = new TextureData("t", 30, 30);
+        var img = Ui.Image(c.transform, "I", new Sprite("s", tex, border: new Vector4(10, 10, 10, 10)), new Vector2(300, 100));
+        img.type = ImageType.Filled; img.fillMethod = FillMethod.Horizontal; img.fillAmount = 0.02f; // 6 of 300 px
+        var mesh = new UiMesh();
+        img.PopulateMesh(mesh, Color.white);
+        // The slices are laid over the filled 6 px (corners shrunk to fit, the middle column gone), not a stretched strip.
+        Assert.Equal(6 * 4, mesh.Vertices.Count);
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.X, 810f, 816f));
+        Assert.Equal(6f * 100f, mesh.Area(), 0);
     }
 
     [Fact]

@@ -15,6 +15,15 @@ public sealed class StraightMoverTests : ArenaFixture
     }
 
     [Fact]
+    public void A_freshly_built_mover_faces_the_player_from_where_it_spawned()
+    {
+        Player.transform.position = new Vector3(0, -30, 0);
+        var e = SpawnEnemyAt(Walker, new Vector3(20, -30, 0)); // the pool has none yet: built here
+        Assert.Equal(-1f, e.transform.right.X, 3);
+        Assert.Equal(0f, e.transform.right.Y, 3);
+    }
+
+    [Fact]
     public void A_mover_heads_straight_at_the_player_at_the_run_speed_and_stands_while_frozen()
     {
         Pit.设置深渊属性增强(new 深渊属性增强 { 速度增强 = 5000 });

@@ -102,6 +102,25 @@ public sealed class EnemySkillRoutineTests : EnemySkillFixture
     }
 
     [Fact]
+    public void A_freeze_that_lands_during_a_skill_holds_the_next_one_past_the_skills_recovery()
+    {
+        var e = WithSkills(default, Cooldown(2f));
+        float t0 = Time.time;
+        Run(1.1f); // the skill started at 1 s and is winding up
+        Assert.True(e.bSkilling);
+        e.BuffComponent.AddBuff(new 冰冻Buff { Buff类型 = BuffType.计时, 持续时间 = 4f });
+        Run(3f); // its recovery ended at 3 s and its cooldown at 3 s: the freeze still holds
+        Assert.Single(Toasts);
+        Assert.False(e.bCanSkill);
+
+        Run(1.2f); // thawed at 5.1 s
+        Assert.True(e.bCanSkill || e.bSkilling);
+        Run(0.6f);
+        Assert.Equal(2, Toasts.Count);
+        Assert.InRange(Toasts[1] - t0, 5.5f, 5.7f);
+    }
+
+    [Fact]
     public void A_run_that_lands_while_the_game_is_paused_does_nothing_but_the_routine_still_recovers()
     {
         var e = WithSkills(default, Cooldown(4f));

@@ -27,6 +27,24 @@ public sealed class EnemyTests : ArenaFixture
         Assert.Equal(attack, e.EnemyInformation.攻击力);
     }
 
+    [Fact]
+    public void Health_of_deep_endless_waves_grows_and_holds_at_the_largest_value_instead_of_wrapping()
+    {
+        int last = 0;
+        foreach (var wave in new[] { 100, 400, 519, 520, 521, 600, 1000, 5000, 100_000 })
+        {
+            int hp = EnemyBase.波次血量(100, wave);
+            Assert.True(hp >= last, $"wave {wave}: {hp} after {last}");
+            last = hp;
+        }
+        Assert.Equal(int.MaxValue, last);
+
+        Pit.设置深渊属性增强(new 深渊属性增强 { 血量增强 = 30000 });
+        AtWave(5000);
+        var e = SpawnEnemyAt(TestEnemy);
+        Assert.Equal(int.MaxValue, e.EnemyInformation.血量);
+    }
+
     [Theory]
     [InlineData(5000, 2500, 225, 12)]   // 1.25 × 10 = 12.5 rounds half to even
     [InlineData(5000, 3500, 225, 14)]   // 13.5 → 14
@@ -181,6 +199,29 @@ public sealed class EnemyTests : ArenaFixture
         Assert.Same(parent, again);
         Assert.Single(again.GetComponentsInChildren<EnemyBase>(), c => c != again);
         Assert.Single(again.子体们);
+    }
+
+    [Fact]
+    public void A_child_that_died_alone_leaves_its_parent_and_its_next_parent_keeps_it()
+    {
+        AtWave(1);
+        var first = SpawnEnemyAt(TestParent, new Vector3(8, 0, 0));
+        var child = first.子体们[0];
+        child.Dead();
+        Assert.Empty(first.子体们);
+        Assert.Null(child.父体);
+
+        Seconds(10.1f); // the dead child's object is back in the pool
+        var second = SpawnEnemyAt(TestParent, new Vector3(-8, 0, 0));
+        Assert.Same(child, second.子体们[0]);
+        int kills = GM.结算数据.击杀数;
+
+        first.Dead();
+
+        Assert.False(child.bDead);
+        Assert.True(child.gameObject.activeSelf);
+        Assert.Same(second, child.父体);
+        Assert.Equal(kills + 1, GM.结算数据.击杀数);
     }
 
     [Fact]

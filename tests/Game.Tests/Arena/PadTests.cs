@@ -107,8 +107,8 @@ public sealed class PadTests : ArenaFixture
     [Fact]
     public void The_description_shows_non_zero_fields_as_percentages_and_never_the_pit_radius()
     {
-        var text = 深渊进化.描述(new 深渊属性增强 { 血量增强 = 200, 深渊半径 = 333, 经验获取 = -100 });
-        Assert.Equal("血量增强:+2%\n经验获取:-1%", text);
+        var text = 深渊进化.描述(new 深渊属性增强 { 血量增强 = 250, 深渊半径 = 333, 经验获取 = -100, 受到伤害 = 50 });
+        Assert.Equal("血量增强:  2%\n经验获取:  -1%\n受到伤害:  0%\n", text); // whole percent by integer division, no sign
     }
 
     [Fact]

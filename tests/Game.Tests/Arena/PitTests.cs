@@ -72,7 +72,11 @@ public sealed class PitTests : ArenaFixture
     {
         int ran = 0;
         Pit.EndGame(() => ran++);
-        Seconds(3.1f);
+        var pulses = new List<Color>();
+        for (int i = 0; i < 4; i++) { pulses.Add(Pit._material.GetColor(Shader.OldColor)); Seconds(0.6f); }
+        Assert.Equal(new[] { SkillNodeType.修饰节点, SkillNodeType.攻击节点, SkillNodeType.多重节点, SkillNodeType.触发节点 }
+            .Select(FunctionLibrary.GetNodeColorByNodeType), pulses); // the node-kind colours, in kind order
+        Seconds(0.7f);
         Assert.Equal(0f, Pit._material.GetFloat(Shader.RadiusPercent), 4);
         Assert.Equal(0, ran);
         Seconds(2f);

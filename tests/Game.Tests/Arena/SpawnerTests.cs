@@ -116,6 +116,28 @@ public sealed class SpawnerTests : ArenaFixture
     }
 
     [Fact]
+    public void Each_enemy_leaving_a_full_boss_wave_lets_one_held_spawn_through()
+    {
+        AtWave(5);
+        Level.bBossLevel = true;
+        int cap = SpawnEnemy.BossWaveCap(5);
+        SpawnEnemy.当前同屏怪物数 = cap + 1;
+        TakeSpawner().BeginSpawnEnemy(new List<SpawnEnemyStruct> { Entry(0f, 10f, 1) }); // a batch of 3
+        Seconds(0.5f);
+        Assert.Equal(0, Markers());
+
+        SpawnEnemy.当前同屏怪物数 -= 1; // one enemy leaves
+        Seconds(0.5f);
+        Assert.Equal(1, Markers());
+        Assert.Equal(cap + 1, SpawnEnemy.当前同屏怪物数);
+
+        SpawnEnemy.当前同屏怪物数 -= 1;
+        Seconds(0.5f);
+        Assert.Equal(2, Markers());
+        Assert.Equal(cap + 1, SpawnEnemy.当前同屏怪物数);
+    }
+
+    [Fact]
     public void Boss_wave_spawns_count_up_and_inactive_enemies_count_down()
     {
         AtWave(5);

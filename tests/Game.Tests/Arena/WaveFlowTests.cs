@@ -87,6 +87,26 @@ public sealed class WaveFlowTests : ArenaFixture
         Assert.False(Level.LevelStart);
     }
 
+    [Fact]
+    public void A_finale_left_for_home_does_not_end_the_next_run()
+    {
+        Level._模式类型 = 模式类型.标准模式;
+        Level.bBossLevel = true;
+        AtWave(30);
+        Level.RoundEnd();
+        Seconds(2f);
+        GM.QuitGame(); // home from the pause screen within the finale's 5 s
+        GM.GameStart();
+        AtWave(1);
+        int endsBefore = GameEnds;
+
+        Seconds(5f);
+        Assert.Equal(endsBefore, GameEnds);
+        Assert.Empty(Uploads);
+        Assert.False(GM.RunEnded);
+        Assert.Equal(GameState.Running, GM.GameState);
+    }
+
     [Theory]
     [InlineData(模式类型.无尽模式)]
     [InlineData(模式类型.无限火力)]

@@ -66,6 +66,39 @@ public sealed class FiringLoopTests : BuildFixture
         Assert.False(p.换弹中); // the pass fired, so no reload
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_shot_kicks_the_gun_back_with_camera_effects_on(bool effects)
+    {
+        Data()._gameData.游戏设置.是否相机效果 = effects;
+        var p = Loop(35f, new[] { 10f });
+        var gunObject = new GameObject("Gun");
+        gunObject.transform.SetParent(p.transform, false);
+        var gun = gunObject.AddComponent<Gun>();
+        p.Gun = gun;
+        p.AsyncWaitSecondToDo();
+        Assert.Single(_shots);
+        Assert.Equal(effects ? gun.恢复时间 : 0f, gun.shootBackTime);
+    }
+
+    static DataManager Data() => DataManager.Instance;
+
+    [Fact]
+    public void Player_template_carries_its_dash_and_reload_sounds_and_the_gun_its_hidden_aim_line()
+    {
+        PlayerTemplate.Register();
+        var player = Assets.Instantiate(GameAddresses.PlayerTemplate).GetComponent<Player>();
+        Assert.NotNull(player.次元穿梭音效);
+        Assert.NotNull(player.换弹音效);
+        Assert.NotSame(player.次元穿梭音效, player.换弹音效);
+        var gun = Assets.Instantiate(GameAddresses.GunTemplate).GetComponent<Gun>();
+        Assert.NotNull(gun.瞄准线);
+        Assert.False(gun.瞄准线.activeSelf);
+        var line = gun.瞄准线.GetComponent<LineRenderer>();
+        Assert.Equal(PlayerTemplate.AimLineLength, line.GetPosition(1).X);
+    }
+
     [Fact]
     public void Cheaper_entries_later_in_a_group_still_fire_after_an_expensive_one_was_skipped()
     {

@@ -144,4 +144,22 @@ public sealed class BulletManagerTests : BulletFixture
         Assert.NotNull(bullets[0].render);
         Assert.Equal(0, Physics2D.GetLayerCollisionMask(Layers.Bullet));
     }
+
+    [Fact]
+    public void A_spawn_effect_that_fires_a_bullet_carrying_itself_nests_only_so_deep()
+    {
+        var far = new Vector2(30, 30);
+        var warm = Fire(Node(Attr(), 移动类型.静止, count: 300), at: far);
+        Step();
+        foreach (var b in warm) b.BulletEndPlay();
+        Step(12); // 300 ended bullets wait in the pool: each reuse starts inline
+
+        var record = new Bullet();
+        var spawner = new 生成新子弹 { _节点属性 = Node(Attr(), 移动类型.静止), _Bullet = record };
+        record.AddEffect(new 触发效果节点(技能触发时机.生成时触发, spawner));
+        var made = Fire(Node(Attr(), 移动类型.静止), record, at: far);
+
+        Assert.Equal(BulletManager.MaxSpawnNesting, made.Count);
+        Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("nested"));
+    }
 }

@@ -40,7 +40,8 @@ public sealed class TestEnemy : TestCharacter, IEnemyBuffTarget
     public FakeMover Mover = new();
     public float Radius = 0.8f;
     public bool bBoss => Boss;
-    public bool bCanSkill { get; set; } = true;
+    public bool bCanSkill => !bFrozen;
+    public bool bFrozen { get; set; }
     public IEnemyMover MoveBase => Mover;
     public float ColliderRadius => Radius;
 }

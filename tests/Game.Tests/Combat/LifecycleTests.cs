@@ -117,6 +117,23 @@ public sealed class LifecycleTests : BulletFixture
         Assert.Equal(new[] { authored, (EffectBase)second }, b.bullet.触发效果列表.Select(n => n.触发效果));
     }
 
+    [Theory]
+    [InlineData(移动类型.静止)]
+    [InlineData(移动类型.环绕)]
+    public void A_bullet_ended_before_its_first_frame_starts_its_next_life_once(移动类型 kind)
+    {
+        var spawn = new ProbeEffect();
+        var b = Assert.Single(Fire(Node(Attr(), kind), With(技能触发时机.生成时触发, spawn), at: Away));
+        b.BulletEndPlay(); // before its first frame
+        Step(12);
+        Assert.Empty(spawn.Runs);
+
+        Assert.Same(b, Assert.Single(Fire(Node(Attr(), kind), With(技能触发时机.生成时触发, spawn), at: Away)));
+        Step(2);
+        Assert.Single(spawn.Runs);
+        Assert.Equal(kind == 移动类型.环绕 ? 1 : 0, World.FindAll<RotateArm>().Count(a => a.gameObject.activeInHierarchy));
+    }
+
     [Fact]
     public void Attack_settings_of_a_life_do_not_leak_into_the_next()
     {

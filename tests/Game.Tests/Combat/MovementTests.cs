@@ -249,4 +249,16 @@ public sealed class MovementTests : BulletFixture
         b.Movement._MoveStruct._移动类型 = (移动类型)9;
         Assert.Throws<ArgumentOutOfRangeException>(() => b.Movement.Update(0.05f));
     }
+
+    [Fact]
+    public void A_boomerang_hits_what_it_meets_on_its_way_back()
+    {
+        var b = Shoot(Node(Attr(持续时间: 2f, 命中次数: 3), speed: 10f), Vector2.Zero, With(技能触发时机.生成时触发, new 回旋()));
+        Step(24); // past the turn at 1 s, about 5 units out and coming back
+        Assert.True(b.transform.position2D.X > 3.5f);
+        var e = Enemy(new Vector2(2f, 0f));
+        Step(14);
+        Assert.Single(e.Hits);
+        Assert.True(b.transform.position2D.X < 2f);
+    }
 }

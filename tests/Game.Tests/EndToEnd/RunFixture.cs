@@ -14,7 +14,17 @@ public abstract class RunFixture : FrameworkFixture
 {
     public const float FrameDt = 1f / 60f;
 
-    protected RunFixture()
+    protected RunFixture() => Boot();
+
+    /// <summary>Quits the game (which saves) and starts it again on the same data, as a player restarting would.</summary>
+    protected void Reboot(Action whileStopped = null)
+    {
+        RestartProcess();
+        whileStopped?.Invoke();
+        Boot();
+    }
+
+    void Boot()
     {
         Rng.Seed(7);
         Platform.Succeed("e2e-user");
@@ -79,6 +89,24 @@ public abstract class RunFixture : FrameworkFixture
     }
 
     protected void ReachTitle() => Until(() => IsOpen<StartUI>(), "title screen open");
+
+    /// <summary>Reboots and waits on the title until its first frames have run.</summary>
+    protected void RebootToTitle()
+    {
+        Reboot();
+        ReachTitle();
+        Frames(3);
+    }
+
+    /// <summary>From the title, the screen behind one of its buttons.</summary>
+    protected T OpenFromTitle<T>(string button) where T : UIBase
+    {
+        ReachTitle();
+        Frames(3);
+        ClickButton(Ui<StartUI>(), button);
+        Assert.True(IsOpen<T>(), typeof(T).Name + " open");
+        return Ui<T>();
+    }
 
     /// <summary>Title → choice → default picks → standard mode → wave 1 running.</summary>
     protected void StartRun()

@@ -311,6 +311,12 @@ public sealed class RunThroughTests : RunFixture
         PropHooks.InitProp(field, bullet);
         var gravity = field.GetComponent<引力范围>();
         Assert.Equal(3f + gravity.配置Data.引力半径, gravity.实际Data.引力半径);
+
+        // A pick-up a character skill spawns at the player takes its own initial size.
+        new 生成物品 { 生成的物体 = PropTemplates.回血道具 }.DoSkill(); // at the registered player
+        var heal = World.FindAll<EffectProp>().Single(e => e.gameObject.activeInHierarchy && e.gameObject.Name == PropTemplates.回血道具);
+        Assert.Equal(heal.初始大小, heal.transform.localScale.X);
+        Assert.NotEqual(1f, heal.初始大小);
         NoErrorsLogged();
     }
 

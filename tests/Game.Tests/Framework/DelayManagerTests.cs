@@ -120,4 +120,32 @@ public sealed class DelayManagerTests : FrameworkFixture
         Step();
         Assert.True(done);
     }
+
+    [Fact]
+    public void Step_sequence_wait_runs_on_game_time_and_holds_while_paused()
+    {
+        bool done = false;
+        FunctionLibrary._WaitSecondToDo(() => done = true, 0.5f);
+        World.StepFrames(20); // a third of a second
+        Time.timeScale = 0f;
+        World.StepFrames(120);
+        Assert.False(done);
+        Time.timeScale = 1f;
+        World.StepFrames(12);
+        Assert.True(done);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Step_sequence_wait_skips_its_action_once_its_runner_is_destroyed(bool destroy, bool runs)
+    {
+        var runner = new GameObject("runner");
+        bool done = false;
+        FunctionLibrary._WaitSecondToDo(() => done = true, 0.2f, runner);
+        World.StepFrames(5);
+        if (destroy) EngineObject.Destroy(runner);
+        World.StepFrames(20);
+        Assert.Equal(runs, done);
+    }
 }

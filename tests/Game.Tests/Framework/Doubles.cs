@@ -31,13 +31,18 @@ public sealed class ScriptedGamePlatform : IGamePlatform
         return this;
     }
 
+    /// <summary>Set-up and user query failures the platform SDK can throw.</summary>
+    public bool ThrowOnInitialize, ThrowOnCurrentUser;
+
     public void Initialize(PlatformInitOptions options)
     {
+        if (ThrowOnInitialize) throw new InvalidOperationException("sdk set-up failed");
         LastOptions = options;
         InitializeTimes.Add(Time.time);
     }
 
-    public Task<PlatformUser> GetCurrentUserAsync() => Task.FromResult(CurrentUser);
+    public Task<PlatformUser> GetCurrentUserAsync() =>
+        ThrowOnCurrentUser ? throw new TimeoutException("user query timed out") : Task.FromResult(CurrentUser);
 
     public async Task<PlatformUser> LoginAsync()
     {
@@ -126,7 +131,7 @@ public abstract class FrameworkFixture : IDisposable
 {
     public const float Dt = 0.05f;
 
-    protected readonly World World;
+    protected World World;
     protected readonly ScriptedGamePlatform Platform = new();
     protected readonly ScriptedAgeVerification AgeCheck = new();
     protected readonly ScriptedAdService Ads = new();
@@ -137,12 +142,7 @@ public abstract class FrameworkFixture : IDisposable
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "varnoquel-tests-" + Guid.NewGuid().ToString("N"));
         AppPaths.Override(_dataDir);
-        Assets.Clear();
-        FrameworkStatics.Reset();
-        World = new World();
-        GameServices.Platform = Platform;
-        GameServices.AgeVerification = AgeCheck;
-        GameServices.Ads = Ads;
+        NewProcess();
         GameServices.Settings = new PlatformSettings { ClientId = "testclient00000000", ServerURL = "https://backend.test", Region = "MainlandChina" };
         Log.ToConsole = false;
         Log.Written += OnLog;
@@ -155,6 +155,31 @@ public abstract class FrameworkFixture : IDisposable
     protected void Step(int frames = 1) => World.StepFrames(frames, Dt);
 
     protected bool StepUntil(Func<bool> condition, int maxFrames = 2000) => World.StepUntil(condition, maxFrames, Dt);
+
+    /// <summary>
+    /// Ends this process's world as a quit does (the quit saves) and starts a new one on the same
+    /// data directory; the caller boots it again. Process statics start over as in a new process.
+    /// </summary>
+    protected void RestartProcess()
+    {
+        World.SendQuit();
+        World.StepFrames(1, Dt);
+        Time.timeScale = 1f;
+        World.Dispose();
+        Prefs.Reload();
+        NewProcess();
+    }
+
+    /// <summary>What a process starts with: no assets, fresh statics, a new world and the scripted services.</summary>
+    void NewProcess()
+    {
+        Assets.Clear();
+        FrameworkStatics.Reset();
+        World = new World();
+        GameServices.Platform = Platform;
+        GameServices.AgeVerification = AgeCheck;
+        GameServices.Ads = Ads;
+    }
 
     public void Dispose()
     {

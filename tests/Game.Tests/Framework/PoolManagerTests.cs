@@ -27,6 +27,23 @@ public sealed class PoolManagerTests : FrameworkFixture
         Assert.Same(b, Get());
     }
 
+    sealed class WakeProbe : Behaviour
+    {
+        public readonly List<Vector3> Seen = new();
+        protected override void OnEnable() => Seen.Add(transform.position);
+    }
+
+    [Fact]
+    public void An_object_is_placed_before_it_wakes_on_a_miss_as_on_a_hit()
+    {
+        var t = new Template("Probe", () => { var go = new GameObject("Probe"); go.AddComponent<WakeProbe>(); return go; });
+        var go = Pool.GetGameObject("Probe", t, null, new Vector3(7, -3, 0), 30f, 1f);
+        Pool.AddGameObjectToPool(go);
+        Pool.GetGameObject("Probe", t, null, new Vector3(-4, 2, 0), 30f, 1f);
+        Assert.Equal(new[] { new Vector3(7, -3, 0), new Vector3(-4, 2, 0) }, go.GetComponent<WakeProbe>().Seen);
+        Assert.Equal(30f, go.transform.eulerZ, 3);
+    }
+
     [Fact]
     public void A_null_template_makes_an_empty_object_on_the_default_layer()
     {

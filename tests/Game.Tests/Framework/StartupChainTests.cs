@@ -112,6 +112,25 @@ public sealed class StartupChainTests : FrameworkFixture
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
+    public void A_platform_that_throws_at_set_up_or_on_the_user_query_leaves_the_game_offline_with_a_message(bool atSetUp, bool onQuery)
+    {
+        Platform.ThrowOnInitialize = atSetUp;
+        Platform.ThrowOnCurrentUser = onQuery;
+        Boot();
+        Assert.True(ReachesTitle());
+        Assert.Equal("", MainManager.GetUserId);
+        Assert.Equal(0, Platform.LoginCount);
+        Assert.True(StandInScreen.Get("StartUI").IsOpen);
+        // Shown by the title's overlay as it opens.
+        var shown = World.FindFirst<TipsUI>(includeInactive: true)?.lastTips;
+        Assert.Equal(MainManager.平台不可用提示, shown);
+        Assert.Null(DataManager.PendingPlayerMessage);
+        Assert.Contains(Logs, l => l.Text.Contains("playing on offline"));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
     public void A_failing_age_check_or_ad_set_up_is_logged_and_the_chain_goes_on(bool ageFails, bool adsFail)
     {
         AgeCheck.ThrowOnConfigure = ageFails;
@@ -209,7 +228,8 @@ public sealed class LocalBuildStartupTests : FrameworkFixture
         Assert.True(StepUntil(() => titles == 1, 200));
         var id = MainManager.GetUserId;
         Assert.False(string.IsNullOrEmpty(id));
-        Assert.True(Logged("code: 500 error Message:"));
+        Assert.True(Logged("Age verification: passed, play is allowed (code 500); " + LocalAgeVerification.Message));
+        Assert.False(Logged("error Message"));
         Assert.Equal(id, new LocalGamePlatform().GetCurrentUserAsync().Result.ObjectId);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CodexTests : MenuFixture
         Assert.True(Entry(ui, "q3-0").禁用图标.activeSelf);
 
         ui.切换禁用(Entry(ui, "q3-1"));
-        Assert.Equal("超出禁用提示", Tips.lastTips);
+        Assert.Equal(LanguageManager.GetLanguage("超出禁用提示"), Tips.lastTips);
         Assert.Single(User.已禁用节点);
         Assert.False(Entry(ui, "q3-1").禁用图标.activeSelf);
 
@@ -49,7 +49,7 @@ public sealed class CodexTests : MenuFixture
         UseNodes(Many(5, 10, "q5-"));
         var ui = Open();
         ui.切换禁用(Entry(ui, "q5-3"));
-        Assert.Equal("超出禁用提示", Tips.lastTips);
+        Assert.Equal(LanguageManager.GetLanguage("超出禁用提示"), Tips.lastTips);
         Assert.Empty(User.已禁用节点);
         Assert.Equal(10, ui.已启用数量(5));
     }

@@ -16,7 +16,7 @@ public sealed class SettingsTests : MenuFixture
     }
 
     [Fact]
-    public void The_first_run_applies_the_stored_volumes_and_starts_at_sixty_frames()
+    public void The_first_run_applies_the_stored_volumes_and_frame_rate()
     {
         S.主音量 = 0.4f;
         S.音效音量 = 0.3f;
@@ -27,7 +27,7 @@ public sealed class SettingsTests : MenuFixture
         var ui = Create();
         Assert.Equal(0.4f, ui.主音量.value);
         Assert.Equal(0.3f, effects);
-        Assert.Equal(60, Application.targetFrameRate);
+        Assert.Equal(120, Application.targetFrameRate); // the stored level is what runs
     }
 
     [Fact]
@@ -160,16 +160,19 @@ public sealed class SettingsTests : MenuFixture
     }
 
     [Fact]
-    public void The_sound_switch_sets_the_output_to_zero_or_one_whatever_the_master_volume()
+    public void The_sound_switch_mutes_and_restores_the_master_volume()
     {
         S.主音量 = 0.5f;
         var ui = Create();
         var audio = ui.GetComponentInChildren<AudioButton>();
-        Assert.Equal(1f, DataManager.ListenerVolume); // the switch runs after the volumes: the last writer wins
+        Assert.Equal(0.5f, DataManager.ListenerVolume); // the switch keeps the stored volume
         audio.ChangeAudio();
         Assert.False(Save.bOpenAudio);
         Assert.Equal(0f, DataManager.ListenerVolume);
+        Data.修改主音量(0.8f); // a volume change while muted stays muted
+        Assert.Equal(0f, DataManager.ListenerVolume);
         audio.ChangeAudio();
-        Assert.Equal(1f, DataManager.ListenerVolume);
+        Assert.Equal(0.8f, DataManager.ListenerVolume);
+        Assert.Equal(0.8f, S.主音量);
     }
 }

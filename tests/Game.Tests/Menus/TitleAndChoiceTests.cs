@@ -86,6 +86,40 @@ public sealed class TitleAndChoiceTests : MenuFixture
     }
 
     [Fact]
+    public void The_language_button_puts_every_title_label_back_to_its_translated_text()
+    {
+        var title = Title();
+        var labels = title.GetComponentsInChildren<LanguageText>(true);
+        Assert.NotEmpty(labels);
+        var start = labels.First(l => l.Model.要显示的文字 == "开始游戏");
+        start.Label.text = "written by code";
+        title.语言根节点.GetChild(0).GetComponent<CustomButton>().onClick.Invoke(null);
+        Assert.Equal(LanguageManager.GetLanguage("开始游戏"), start.Label.text);
+        foreach (var l in labels.Where(l => !string.IsNullOrEmpty(l.Model.要显示的文字)))
+            Assert.Equal(LanguageManager.GetLanguage(l.Model.要显示的文字), l.Label.text);
+    }
+
+    [Fact]
+    public void Every_title_label_follows_the_text_scale()
+    {
+        var title = Title();
+        var all = title.GetComponentsInChildren<Engine.UI.Text>(true);
+        var labels = all.Where(t => t.gameObject.activeInHierarchy).ToArray();
+        var hidden = all.First(t => !t.gameObject.activeInHierarchy);
+        Assert.NotEmpty(labels);
+        var before = labels.Select(t => t.fontSize).ToArray();
+        float hiddenBefore = hidden.fontSize;
+        DataManager.Instance.修改字体缩放(0.5f);
+        for (int i = 0; i < labels.Length; i++)
+            Assert.True(Math.Abs(labels[i].fontSize - before[i] * 2f / 1.5f) < 0.01f, $"'{labels[i].text}' stays at {labels[i].fontSize}");
+        // A label on a panel not shown yet takes the scale when it first shows.
+        for (var t = hidden.transform; t != null && !hidden.gameObject.activeInHierarchy; t = t.parent) t.gameObject.SetActive(true);
+        Assert.Equal(hiddenBefore * 2f / 1.5f, hidden.fontSize, 2);
+        DataManager.Instance.修改字体缩放(0f);
+        for (int i = 0; i < labels.Length; i++) Assert.Equal(before[i], labels[i].fontSize, 2);
+    }
+
+    [Fact]
     public void Opening_the_title_clears_the_picks_and_ends_the_state()
     {
         var title = Title();
@@ -204,13 +238,38 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Same(Guns[0], _main.PickGun);
         Assert.Equal("最大血量:" + FunctionLibrary.FloatText(Characters[0].角色数据.最大血量), ui.最大血量.text);
         Assert.Equal("移动速度:" + FunctionLibrary.FloatText(Characters[0].角色数据.移动速度), ui.移速.text);
-        Assert.Equal("最大能量值:" + Fmt.I(Guns[0].角色数据.最大能量值), ui.能量上限.text);
+        // The gun's figures are what the player fires with: the character's plus the gun's own changes.
+        Assert.StartsWith("最大能量值:" + Fmt.I(Characters[0].角色数据.最大能量值 + Guns[0].角色数据.最大能量值), ui.能量上限.text);
         // One filled slot per skill description of the character; the rest are empty and locked.
         int described = Characters[0].技能描述.Count;
         Assert.True(described >= 1);
         for (int i = 0; i < ui.CharacterSkills.Length; i++) Assert.Equal(i >= described, ui.CharacterSkills[i].Lock);
         if (described < ui.CharacterSkills.Length)
             Assert.Equal(Choose_SkillButton.空槽颜色, ui.CharacterSkills[described].SkillIcon.transform.parent.GetComponent<Engine.UI.Image>().color);
+    }
+
+    [Fact]
+    public void The_gun_panel_shows_the_players_figures_and_the_guns_own_changes()
+    {
+        Title();
+        Save.已解锁武器.Add(Guns[1].名字);
+        User.上次选择数据 = new 上次选择数据 { 角色名 = Characters[0].名字, 武器名 = Guns[1].名字 };
+        var ui = Choose();
+        var c = Characters[0].角色数据;
+        var g = Guns[1].角色数据;
+        string Num(float v) => FunctionLibrary.FloatText(MathF.Round(v, 3));
+        string Expect(string key, float total, float change, string unit) =>
+            key + ":" + Num(total) + unit + (change == 0f ? "" : " (" + (change > 0 ? "+" : "") + Num(change) + unit + ")");
+        Assert.Equal(Expect("装填时间", c.装填时间 + g.装填时间, g.装填时间, " s"), ui.装填速度.text);
+        Assert.Equal(Expect("射击时间", c.射击时间 + g.射击时间, g.射击时间, " s"), ui.施法延迟.text);
+        Assert.Equal(Expect("最大能量值", c.最大能量值 + g.最大能量值, g.最大能量值, ""), ui.能量上限.text);
+        // A described skill shows its picture, not the empty slot's, once the panel is up.
+        Step();
+        Assert.NotSame(GameIcons.Empty, ui.GunSkills[0].SkillIcon.sprite);
+        Assert.Same(GameIcons.Empty, ui.GunSkills[^1].SkillIcon.sprite);
+        // No row of zeros, whatever the gun changes.
+        foreach (var label in new[] { ui.弹容, ui.能量上限, ui.充能速度, ui.施法延迟, ui.装填速度 })
+            Assert.DoesNotMatch(@":0( |$)", label.text);
     }
 
     [Fact]
@@ -299,18 +358,20 @@ public sealed class TitleAndChoiceTests : MenuFixture
         Assert.Equal(3, 难度等级按钮.静态难度等级);
     }
 
-    [Fact]
-    public void A_last_level_no_longer_open_or_present_keeps_the_statics()
+    [Theory]
+    [InlineData(3, 0, 1)]   // no longer open: the highest open level below it
+    [InlineData(3, 1, 2)]
+    [InlineData(99, 200, 5)] // not in this build: the highest level the row has
+    [InlineData(-4, 0, 1)]
+    public void A_last_level_the_row_cannot_reselect_falls_back_to_an_offered_level(int last, int unlocked, int expected)
     {
         Title();
-        User.上次选择数据 = new 上次选择数据 { 难度 = 3 };
-        Choose();
-        Assert.Equal(0, 难度等级按钮.静态难度等级);
-        User.上次选择数据 = new 上次选择数据 { 难度 = 99 };
-        User.解锁难度等级 = 200;
+        User.上次选择数据 = new 上次选择数据 { 难度 = last };
+        User.解锁难度等级 = unlocked;
         var ui = Choose();
         ui.Close(); ui.Open();
-        Assert.Equal(0, 难度等级按钮.静态难度等级);
+        Assert.Equal(expected, 难度等级按钮.静态难度等级);
+        Assert.True(ui._难度等级切换.提供(难度等级按钮.静态难度等级));
     }
 
     static int ArenaHooksLevel()

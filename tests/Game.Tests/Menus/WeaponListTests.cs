@@ -52,12 +52,16 @@ public sealed class WeaponListTests : MenuFixture
     }
 
     [Fact]
-    public void It_replaces_the_title_screen_and_its_back_button_brings_it_back()
+    public void It_replaces_the_title_screen_and_its_back_button_and_the_back_key_bring_it_back()
     {
         var title = StandInScreen.Open("StartUI");
         var ui = Open();
         Assert.False(title.IsOpen);
-        Assert.Empty(GameManager.Instance.返回回调);
+        Assert.Single(GameManager.Instance.返回回调);
+        Press(KeyCode.Escape);
+        Assert.False(ui.IsOpen);
+        Assert.True(StandInScreen.Get("StartUI").IsOpen);
+        ui.Open();
         ui.BackHome();
         Assert.False(ui.IsOpen);
         Assert.True(StandInScreen.Get("StartUI").IsOpen);

@@ -17,8 +17,10 @@ public sealed class AgeVerificationTests : ServiceFixture
     {
         MainManager.防沉迷回调(code, "msg");
         Assert.Equal(new[] { tip }, Toasts);
+        Assert.Empty(AgeCheck.Started); // no sooner than the next frame
+        Step();
         Assert.Equal(Enumerable.Repeat("user-1", restarts), AgeCheck.Started);
-        Assert.True(Logged($"code: {code} error Message: msg"));
+        Assert.True(Logged($"Age verification: {MainManager.结果说明(code)} (code {code}); msg"));
         Step(60);
         Assert.Equal(0, _quits);
     }
@@ -26,18 +28,49 @@ public sealed class AgeVerificationTests : ServiceFixture
     [Theory]
     [InlineData(1030, MainManager.无法进行游戏提示)]
     [InlineData(1050, MainManager.时长限制提示)]
-    public void The_quit_codes_quit_two_seconds_of_game_time_after_the_tip(int code, string tip)
+    public void The_quit_codes_quit_two_real_seconds_after_the_tip_even_while_paused(int code, string tip)
     {
-        MainManager.防沉迷回调(code, "limit");
-        Assert.Equal(new[] { tip }, Toasts);
-        Engine.Time.timeScale = 0f; // a pause holds the quit
-        Step(100);
-        Assert.Equal(0, _quits);
-        Engine.Time.timeScale = 1f;
-        Step(38); // 1.9 s
-        Assert.Equal(0, _quits);
-        Step(3);
-        Assert.Equal(1, _quits);
+        double now = 100;
+        var clock = Engine.Time.RealClock;
+        Engine.Time.RealClock = () => now;
+        try
+        {
+            MainManager.防沉迷回调(code, "limit");
+            Assert.Equal(new[] { tip }, Toasts);
+            Engine.Time.timeScale = 0f; // a pause does not hold it
+            now += 1.9;
+            Step(5);
+            Assert.Equal(0, _quits);
+            now += 0.2;
+            Step(2);
+            Assert.Equal(1, _quits);
+        }
+        finally { Engine.Time.RealClock = clock; }
+    }
+
+    /// <summary>A kit that answers inside the call, as some do.</summary>
+    sealed class AnsweringKit : Game.Services.IAgeVerification
+    {
+        public int Starts;
+        public void Configure(string gameId, bool showSwitchAccount, Action<int, string> onResult) { }
+        public void StartVerification(string userId) { Starts++; MainManager.防沉迷回调(1000, "again"); }
+        public void EnterGame() { }
+        public void LeaveGame() { }
+        public void Shutdown() { }
+    }
+
+    [Fact]
+    public void A_kit_that_answers_at_once_is_asked_again_at_most_once_a_frame()
+    {
+        var kit = new AnsweringKit();
+        Game.Services.GameServices.AgeVerification = kit;
+        MainManager.防沉迷回调(1000, "first");
+        Assert.Equal(0, kit.Starts);
+        for (int frame = 1; frame <= 5; frame++)
+        {
+            Step();
+            Assert.Equal(frame, kit.Starts);
+        }
     }
 
     [Fact]
@@ -46,6 +79,6 @@ public sealed class AgeVerificationTests : ServiceFixture
         MainManager.防沉迷回调(1020, "other");
         Assert.Empty(Toasts);
         Assert.Empty(AgeCheck.Started);
-        Assert.True(Logged("code: 1020 error Message: other"));
+        Assert.True(Logged("Age verification: unknown result (code 1020); other"));
     }
 }

@@ -88,8 +88,8 @@ public sealed class GiftCodeTests : ServiceFixture
     [Theory]
     [InlineData(400, "{\"message\":\"兑换码不存在\"}", "兑换失败,错误码:兑换码不存在")]
     [InlineData(500, "{\"message\":40013}", "兑换失败,错误码:40013")]
-    [InlineData(502, "<html>bad gateway</html>", "兑换失败,错误码:")]
-    [InlineData(0, "", "兑换失败,错误码:")]
+    [InlineData(502, "<html>bad gateway</html>", "兑换失败,错误码:502")]
+    [InlineData(0, "", 兑换码UI.无法连接)]
     [InlineData(400, "{\"message\":\"<color=red>x</color>\\u0007\"}", "兑换失败,错误码:color=redx/color")]
     public void A_failed_request_shows_the_failure_with_the_message_and_grants_nothing(int status, string body, string tip)
     {
@@ -105,7 +105,7 @@ public sealed class GiftCodeTests : ServiceFixture
     {
         _service.Throw = true;
         Redeem(Form(), "X");
-        Assert.Equal(new[] { "兑换失败,错误码:" }, Toasts);
+        Assert.Equal(new[] { 兑换码UI.无法连接 }, Toasts);
     }
 
     [Theory]
@@ -119,12 +119,13 @@ public sealed class GiftCodeTests : ServiceFixture
     [InlineData("{\"content_obj\":[{\"name\":\"增加代币\",\"number\":3.5}]}")]
     [InlineData("{\"content_obj\":[{\"name\":\"增加代币\",\"number\":99999999999}]}")]
     [InlineData("{\"content_obj\":[{\"name\":7,\"number\":3}]}")]
-    public void A_successful_reply_without_a_readable_reward_grants_nothing_and_shows_no_tip(string body)
+    [InlineData("")]
+    public void A_successful_reply_without_a_readable_reward_grants_nothing_and_says_so(string body)
     {
         _service.Reply = GiftCodeHttpReply.Ok(body);
         Redeem(Form(), "X");
         Step(40);
-        Assert.Empty(Toasts);
+        Assert.Equal(new[] { 兑换码UI.回复无法读取 }, Toasts);
         Assert.Equal(0, Account.GoldCoin);
         Assert.True(Logged("Gift-code reply unusable"));
     }
@@ -138,9 +139,6 @@ public sealed class GiftCodeTests : ServiceFixture
     [InlineData("2500代币", 7, 0, 2500, 0)]
     [InlineData("解锁所有天赋", 1, 0, 0, 100)]
     [InlineData("全解锁", 1, 50, 0, 100)]
-    [InlineData("未知奖励", 5, 0, 0, 0)]
-    [InlineData("跳过广告", -5, 0, 0, 0)]
-    [InlineData("增加代币", 0, 0, 0, 0)]
     public void Each_reward_kind_grants_its_amount(string name, int number, int credits, int tokens, int levels)
     {
         _service.Reply = GiftCodeHttpReply.Ok($"{{\"content_obj\":[{{\"name\":\"{name}\",\"number\":{number}}}]}}");
@@ -149,6 +147,19 @@ public sealed class GiftCodeTests : ServiceFixture
         Assert.Equal((credits, tokens, levels), (Account.免广告次数, Account.GoldCoin, Account.UserLevel));
         Assert.Equal("兑换成功", Toasts[0]);
         Assert.True(Data.SaveCount > saves);
+    }
+
+    [Theory]
+    [InlineData("未知奖励", 5, 兑换码UI.未知奖励)]
+    [InlineData("跳过广告", -5, 兑换码UI.数量无效)]
+    [InlineData("增加代币", 0, 兑换码UI.数量无效)]
+    public void A_reward_that_grants_nothing_is_a_failure_with_its_reason(string name, int number, string tip)
+    {
+        _service.Reply = GiftCodeHttpReply.Ok($"{{\"content_obj\":[{{\"name\":\"{name}\",\"number\":{number}}}]}}");
+        Redeem(Form(), "X");
+        Step(40);
+        Assert.Equal(new[] { tip }, Toasts);
+        Assert.Equal((0, 0, 0), (Account.免广告次数, Account.GoldCoin, Account.UserLevel));
     }
 
     [Fact]

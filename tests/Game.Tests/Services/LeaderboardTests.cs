@@ -93,7 +93,7 @@ public sealed class LeaderboardTests : ServiceFixture
         _backend.Entries = Enumerable.Range(0, 5).Select(i => ScriptedLeaderboards.Entry(i, 1000 + i, "old" + i)).ToList();
         var ui = OpenBoards();
         var board = ui.排行榜[0];
-        Assert.Equal(("QWV0", "_User", 0, 50), _backend.Queries[0]);
+        Assert.Equal(("QWV1", "_User", 0, 50), _backend.Queries[0]); // the first level offered
         Assert.Equal(5, board.Root.childCount);
 
         _backend.Entries = new List<LeaderboardEntry>
@@ -137,7 +137,16 @@ public sealed class LeaderboardTests : ServiceFixture
         Assert.Equal(queries + 1, _backend.Queries.Count);
         ui.ShowBoard(1);
         Settle();
-        Assert.Equal("QWV1", _backend.Queries[^1].Name);
+        Assert.Equal("QWV2", _backend.Queries[^1].Name);
+    }
+
+    [Fact]
+    public void Only_levels_the_choice_screen_offers_have_a_tab()
+    {
+        var ui = OpenBoards();
+        var offered = DifficultyLevels.Load().Select(l => "QWV" + l.难度等级).ToList();
+        Assert.Equal(offered, ui.排行榜.Select(b => b.rankMobile));
+        Assert.DoesNotContain(ui.GetComponentsInChildren<CustomButton>(true), b => b.gameObject.Name == "TabQWV0");
     }
 
     [Fact]

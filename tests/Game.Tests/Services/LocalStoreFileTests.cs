@@ -43,4 +43,46 @@ public sealed class LocalStoreFileTests : FrameworkFixture
         AssertValidJson(boards);
         Assert.Contains(Logs, l => l.Level == LogLevel.Warning && l.Text.Contains("leaderboards unreadable"));
     }
+
+    static string[] Aside(string path) => Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".corrupt-*");
+
+    [Fact]
+    public void An_unreadable_side_file_is_kept_aside_before_the_first_write()
+    {
+        var path = Garble(Path.Combine(AppPaths.PersistentDataPath, LocalGiftCodeService.RedeemedFile));
+
+        Assert.Empty(LocalJsonFile.Read<HashSet<string>>(path, "Redeemed gift codes unreadable"));
+        LocalJsonFile.Write(path, new HashSet<string> { "NEW" });
+
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Aside(path))));
+        Assert.Equal(new[] { "NEW" }, JsonSerializer.Deserialize<HashSet<string>>(File.ReadAllText(path)));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_a_side_file_is_read_as_empty_and_moved_aside()
+    {
+        var path = Path.Combine(AppPaths.PersistentDataPath, LocalLeaderboardService.FileName);
+        Directory.CreateDirectory(path);
+
+        Assert.Empty(LocalJsonFile.Read<Dictionary<string, int>>(path, "Local leaderboards unreadable"));
+        LocalJsonFile.Write(path, new Dictionary<string, int> { ["a"] = 1 });
+
+        Assert.True(Directory.Exists(Assert.Single(Aside(path))));
+        AssertValidJson(path);
+    }
+
+    [Fact]
+    public void Unreadable_preferences_are_kept_aside_and_the_next_write_makes_a_valid_file()
+    {
+        var path = Garble(Path.Combine(AppPaths.PersistentDataPath, "prefs.json"));
+        Prefs.Reload();
+
+        Assert.Equal("none", Prefs.GetString("每日钻石", "none"));
+        Prefs.SetString("每日钻石", "later");
+
+        Assert.Equal("{ not json", File.ReadAllText(Assert.Single(Aside(path))));
+        Prefs.Reload();
+        Assert.Equal("later", Prefs.GetString("每日钻石"));
+    }
 }

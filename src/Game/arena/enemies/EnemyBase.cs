@@ -20,7 +20,11 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public EnemyInformation EnemyInformation;
     public Template coin;
     public bool bSkilling;
-    public bool bCanSkill { get; set; } = true;
+    // The skill routine's own recovery; a freeze holds skills apart from it, so neither frees the other's hold.
+    bool _skillRecovered = true;
+    /// <summary>New skills may start: the last one has recovered and no freeze holds them.</summary>
+    public bool bCanSkill { get => _skillRecovered && !bFrozen; set => _skillRecovered = value; }
+    public bool bFrozen { get; set; }
     public List<EnemySkillBase> Skills = new();
     public List<Transform> 子体位置 = new();
     public Template 子体预设;
@@ -73,6 +77,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
         InitEnemyInformation();
         bSkilling = false;
         bCanSkill = true;
+        bFrozen = false;
         bDead = false;
     }
 
@@ -90,13 +95,8 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     public void InitEnemyInformation()
     {
         int r = LevelManager.Instance.roundNum;
-        int k = r / 5;
-        int H = 配置怪物信息.血量, A = 配置怪物信息.攻击力;
-        float k3 = k * k * k;
-        int q = r * H / 2;
-        int 血量 = (int)(k3 * H / 5f + H + q);
-        if (r >= 31) 血量 *= (r - 20) / 5;
-        EnemyInformation.血量 = 血量;
+        int A = 配置怪物信息.攻击力;
+        EnemyInformation.血量 = 波次血量(配置怪物信息.血量, r);
         EnemyInformation.攻击力 = A + r / 10;
         根据深渊进行属性增强();
 
@@ -120,9 +120,24 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
             int life = Life;
             FunctionLibrary.WaitSecondToDo(() =>
             {
-                if (life == Life && child.父体 == this) EnemyInformation.血量 += child.EnemyInformation.血量;
+                if (life == Life && child.父体 == this) EnemyInformation.血量 = SaturatingInt.Add(EnemyInformation.血量, child.EnemyInformation.血量);
             }, 0.1f);
         }
+    }
+
+    /// <summary>
+    /// Health of an enemy of authored health <paramref name="H"/> at wave <paramref name="r"/>. Deep
+    /// endless waves pass the 32-bit range (from about wave 520), so it is worked out in 64 bits and
+    /// held at the largest health instead of wrapping to an enemy that dies at the first hit.
+    /// </summary>
+    public static int 波次血量(int H, int r)
+    {
+        long k = r / 5;
+        float k3 = k * k * k;
+        long q = (long)r * H / 2;
+        long 血量 = SaturatingInt.ToLong(k3 * H / 5f + H + q);
+        if (r >= 31) 血量 = SaturatingInt.Multiply(血量, (r - 20) / 5);
+        return SaturatingInt.From(血量);
     }
 
     /// <summary>Applies the pit's health and damage multipliers.</summary>
@@ -130,7 +145,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
     {
         var pit = LevelManager.Instance.深渊;
         var m = pit != null ? pit.属性增强 : default;
-        EnemyInformation.血量 = (int)((1f + m.血量增强 / StaticType.比例) * EnemyInformation.血量);
+        EnemyInformation.血量 = SaturatingInt.From((1f + m.血量增强 / StaticType.比例) * EnemyInformation.血量);
         float atk = (1f + m.伤害增强 / StaticType.比例) * EnemyInformation.攻击力;
         EnemyInformation.攻击力 = (int)Math.Round((double)atk, MidpointRounding.ToEven);
     }
@@ -240,9 +255,15 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
                 掉落魔晶(pos);
         }
 
-        for (int i = 子体们.Count - 1; i >= 0; i--) 子体们[i].Dead();
+        // A child that dies alone leaves its parent: its object may serve another parent next.
+        if (父体 != null) { 父体.子体们.Remove(this); 父体 = null; }
+        for (int i = 子体们.Count - 1; i >= 0; i--)
+        {
+            if (i >= 子体们.Count) continue;
+            var child = 子体们[i];
+            if (child != null && child.父体 == this) child.Dead();
+        }
         子体们.Clear();
-        父体 = null;
         BeAttackCallBack = null;
     }
 

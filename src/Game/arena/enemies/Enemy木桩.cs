@@ -30,6 +30,7 @@ public class Enemy木桩 : EnemyBase
         总共 = 0;
         bSkilling = false;
         bCanSkill = true;
+        bFrozen = false;
         最后一击 = 0;
         刷新();
         EnemyInformation.攻击力 = 0;

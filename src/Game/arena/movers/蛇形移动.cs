@@ -34,7 +34,7 @@ public class 蛇形移动 : MoveBase
         铺设蛇身();
     }
 
-    // A head built fresh by the pool is placed only after its activation: lay the chain again where it stands.
+    // A head moved after its activation (before its first frame): lay the chain again where it stands.
     protected override void Start()
     {
         if (lastPos == transform.position2D) return;
@@ -147,6 +147,8 @@ public class 蛇形移动 : MoveBase
             if (点索引.Count > 0) 点索引.RemoveAt(点索引.Count - 1);
             changed = true;
         }
+        // A segment that died alone has already left the list: drop its trail slot too.
+        while (点索引.Count > children.Count) { 点索引.RemoveAt(点索引.Count - 1); changed = true; }
         if (!changed) return false;
         // The trail now ends at the last follower's point.
         int keep = 点索引.Count == 0 ? 0 : 点索引[^1] + 1;

@@ -5,17 +5,25 @@ using Engine.UI;
 namespace Game;
 
 /// <summary>
-/// Screen-space captions under the evolution pads: what each pad changes and, while the player
-/// stands on it, how far its countdown has run. The pads only carry the text and the fill; the
-/// captions' canvas is made the first time pads come up and is shown only while they are up.
+/// The captions of the evolution pads: what each pad changes and, while the player stands on it,
+/// how far its countdown has run. They sit in a two-by-two grid that mirrors the square of pads
+/// (top-left, top-right, bottom-left, bottom-right), each framed in its pad's colour, in the free
+/// strip at the bottom of the screen between the sticks: a pad may lie off screen or under a HUD
+/// panel, its caption never does. The canvas is made the first time pads come up and is shown
+/// only while they are up.
 /// </summary>
 public sealed class PadLabels : Behaviour
 {
-    const float Width = 420f, FontSize = 26f;
+    const float FontSize = 26f;
+    /// <summary>The free strip between the movement stick and the fire stick (reference canvas).</summary>
+    public static readonly Vector2 StripSize = new(900, 240), StripCentre = new(-80, -540 + 22 + 120);
+    static readonly Vector2 Cell = new(440, 114);
+    /// <summary>Pad index shown in each grid cell, in reading order: the square's top row first.</summary>
+    static readonly int[] CellPads = { 3, 2, 0, 1 };
+
     readonly List<深渊进化> _pads = new();
-    readonly List<(RectTransform box, Text text, Image bar)> _items = new();
+    readonly List<(CanvasGroup group, Text text, Image bar)> _items = new();
     Canvas _canvas;
-    Camera _camera;
 
     public static PadLabels Build(IReadOnlyList<深渊进化> pads)
     {
@@ -28,17 +36,26 @@ public sealed class PadLabels : Behaviour
     {
         _canvas = Ui.Canvas("PadLabelsCanvas", RunLook.JoystickOrder - 5);
         _canvas.transform.SetParent(transform, false);
-        foreach (var _ in _pads)
+        var strip = Ui.Rect(_canvas.transform, "PadCaptions", StripSize, StripCentre);
+        var grid = strip.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = Cell; grid.spacing = new Vector2(StripSize.X - 2 * Cell.X, StripSize.Y - 2 * Cell.Y);
+        grid.constraint = GridConstraint.FixedColumnCount; grid.constraintCount = 2;
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        for (int i = 0; i < _pads.Count; i++) _items.Add(default);
+        foreach (int index in CellPads)
         {
-            var box = Ui.Panel(_canvas.transform, "PadLabel", new Color(0.05f, 0.06f, 0.1f, 0.78f), new Vector2(Width, 96f));
-            box.raycastTarget = false;
-            var text = Ui.Label(box.transform, "", FontSize, Color.white, TextAnchor.MiddleCenter, new Vector2(Width - 20f, 80f), new Vector2(0f, 6f));
+            if (index >= _pads.Count) continue;
+            var tint = _pads[index] && _pads[index]._renderer != null ? _pads[index]._renderer.color : _pads[index] ? _pads[index].color : Color.white;
+            var frame = ScreenStyle.FramedPanel(strip, "PadLabel" + index, new Color(0.05f, 0.06f, 0.1f, 0.85f), out _, Cell, default, 3f, 16);
+            frame.color = tint;
+            frame.raycastTarget = false;
+            var text = LocalisedLabel.Create(frame.transform, "", FontSize, Color.white, TextAnchor.MiddleCenter, new Vector2(Cell.X - 24f, Cell.Y - 20f), new Vector2(0f, 4f));
             text.raycastTarget = false;
-            var bar = Ui.Panel(box.transform, "Countdown", new Color(0.45f, 0.85f, 1f, 0.9f), new Vector2(Width - 24f, 6f), new Vector2(0f, -40f));
+            var bar = Ui.Panel(frame.transform, "Countdown", new Color(0.45f, 0.85f, 1f, 0.9f), new Vector2(Cell.X - 28f, 6f), new Vector2(0f, -Cell.Y / 2 + 9f));
             bar.raycastTarget = false;
             bar.type = ImageType.Filled;
             bar.fillMethod = FillMethod.Horizontal;
-            _items.Add((box.rectTransform, text, bar));
+            _items[index] = (frame.AddComponent<CanvasGroup>(), text, bar);
         }
     }
 
@@ -53,19 +70,15 @@ public sealed class PadLabels : Behaviour
         }
         if (_canvas.enabled != any) _canvas.enabled = any;
         if (!any) return;
-        // The battle camera lasts the run: looked up again only once it is gone or switched off.
-        if (!_camera || !_camera.isActiveAndEnabled) _camera = Camera.main;
-        var cam = _camera;
         for (int i = 0; i < _pads.Count; i++)
         {
             var pad = _pads[i];
-            var (box, text, bar) = _items[i];
-            bool show = cam != null && pad && pad.gameObject.activeInHierarchy;
-            if (box.gameObject.activeSelf != show) box.gameObject.SetActive(show);
+            var (group, text, bar) = _items[i];
+            if (group == null) continue;
+            bool show = pad && pad.gameObject.activeInHierarchy;
+            // A taken pad leaves its cell empty, so the others keep their places.
+            group.alpha = show ? 1f : 0f;
             if (!show) continue;
-            var below = pad.transform.position - new Vector3(0f, ArenaTemplates.PadRadius + 0.9f, 0f);
-            var screen = cam.WorldToScreenPoint(below);
-            box.position = new Vector3(screen.X, screen.Y, 0f);
             if (text.text != pad.描述文本) text.text = pad.描述文本;
             bar.fillAmount = pad.RingFill;
         }

@@ -9,12 +9,6 @@ namespace Game;
 /// </summary>
 public class 深渊 : Behaviour
 {
-    // Node-kind colours of the finale pulse: modifier, attack, multi, trigger.
-    static readonly Color[] NodeTypeColors =
-    {
-        new(0.45f, 0.85f, 1f, 1f), new(1f, 0.45f, 0.4f, 1f), new(1f, 0.85f, 0.35f, 1f), new(0.7f, 0.5f, 1f, 1f),
-    };
-
     public float 最大半径 = 40f;
     public float 深渊半径;
     public Material _material;
@@ -92,7 +86,7 @@ public class 深渊 : Behaviour
         {
             for (int i = 0; i < 4; i++)
             {
-                深渊收缩(NodeTypeColors[i], 0.55f);
+                深渊收缩(FunctionLibrary.GetNodeColorByNodeType((SkillNodeType)i), 0.55f);
                 await GameTask.Delay(600);
             }
             深渊收缩(Color.white, 0.6f);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Engine;
 using Engine.UI;
 
@@ -125,31 +124,14 @@ public class 深渊进化 : Behaviour
             else if (kind == 1) m.魔晶掉落概率 -= amount;
             else m.经验获取 -= amount;
         }
-        描述文本 = 描述(m);
+        描述文本 = 描述(m).TrimEnd('\n'); // the last line's break would push a centred caption up
         if (属性描述 != null) 属性描述.text = 描述文本;
         _深渊属性增强 = m;
     }
 
-    /// <summary>The non-zero fields as percentages, one a line; the pit radius is never shown.</summary>
-    public static string 描述(深渊属性增强 m)
-    {
-        var sb = new StringBuilder();
-        void Line(string name, int value)
-        {
-            if (value == 0 || StaticType.深渊进化不显示字段.Contains(name)) return;
-            if (sb.Length > 0) sb.Append('\n');
-            sb.Append(ArenaHooks.Localise(name)).Append(':').Append(value > 0 ? "+" : "").Append(Fmt.F(value / 100f)).Append('%');
-        }
-        Line(nameof(m.血量增强), m.血量增强);
-        Line(nameof(m.伤害增强), m.伤害增强);
-        Line(nameof(m.速度增强), m.速度增强);
-        Line(nameof(m.怪物数量), m.怪物数量);
-        Line(nameof(m.深渊半径), m.深渊半径);
-        Line(nameof(m.经验获取), m.经验获取);
-        Line(nameof(m.魔晶掉落概率), m.魔晶掉落概率);
-        Line(nameof(m.受到伤害), m.受到伤害);
-        return sb.ToString();
-    }
+    /// <summary>The non-zero fields as whole percentages ("name:  v%"), one a line; the pit radius is never shown.</summary>
+    public static string 描述(深渊属性增强 m) =>
+        FunctionLibrary.获取变量名和数据(m, false, StaticType.深渊进化显示百分比, StaticType.深渊进化不显示字段);
 
     /// <summary>Around the player; near an edge the whole square shifts 13 towards the centre.</summary>
     public void 设置位置()

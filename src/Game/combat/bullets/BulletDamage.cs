@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Game;
@@ -40,6 +41,25 @@ public sealed class BulletDamage : BulletComponentBase
             }
         }
         _lastCollider2D = null;
+    }
+
+    /// <summary>
+    /// A line attack's line trails its bullet: <see cref="length"/> (times the bullet's scale) behind it
+    /// along its flight. It is kept in the bullet's own space, so it moves with the bullet whatever
+    /// runs after this component in the frame.
+    /// </summary>
+    public override void Update(float deltaTime)
+    {
+        if (_攻击类型 != 攻击类型.线 || _lineRenderer == null || _lineRenderer.positionCount < 2) return;
+        var t = OwnerBullet?.BulletMono?.transform;
+        if (t == null) return;
+        var flight = OwnerBullet.GetComponent<BulletMovement>()?._MoveStruct.方向 ?? Vector2.Zero;
+        var dir = flight != Vector2.Zero ? Mathf.Normalized(flight) : t.right;
+        var head = t.position2D;
+        var tail = t.InverseTransformPoint(head - dir * (length * MathF.Abs(t.lossyScale.X)));
+        _lineRenderer.useWorldSpace = false;
+        _lineRenderer.SetPosition(0, new Vector3(tail, 0f));
+        _lineRenderer.SetPosition(1, Vector3.Zero);
     }
 
     public override void EndPlay()

@@ -31,6 +31,8 @@ public class BulletMono : Behaviour, IGameTimer
     int _lifeIssue;
 
     bool _ending;
+    // The engine's start hook has run: until then a new life begins there, not in ReStart.
+    bool _started;
 
     public BulletAttribute Attribute => bullet.GetComponent<BulletAttribute>();
     public BulletDamage Damage => bullet.GetComponent<BulletDamage>();
@@ -71,16 +73,22 @@ public class BulletMono : Behaviour, IGameTimer
         for (int i = 0; i < components.Count; i++) components[i].Init(bullet);
     }
 
-    /// <summary>Starts a new life of an ended object; an object that is alive (or new) is left alone.</summary>
+    /// <summary>
+    /// Starts a new life of an ended object; an object that is alive (or new) is left alone. An
+    /// object that ended before its first frame still has its start hook to come, which starts
+    /// this life: starting it here too would run its spawn effects twice.
+    /// </summary>
     public void ReStart()
     {
         if (!bDead) return;
         bDead = false;
-        Start();
+        if (_started) Start();
     }
 
+    /// <summary>Starts a life: the engine's start hook for the first, <see cref="ReStart"/> for the others.</summary>
     protected override void Start()
     {
+        _started = true;
         BulletStart();
         if (生成音效 != null) CombatHooks.PlaySound(生成音效);
     }

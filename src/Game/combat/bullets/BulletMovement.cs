@@ -125,7 +125,10 @@ public sealed class BulletMovement : BulletComponentBase
         float d = deltaTime * _MoveStruct.实际速度;
         var gm = GameManager.Instance;
         var pos = t.position2D;
-        int n = Physics2D.CircleCast(pos, size, dir, d, gm.hits, _attribute._子弹属性.作用对象);
+        // A negative speed flies the bullet backwards (a boomerang's return): cast the way it goes.
+        int n = d >= 0f
+            ? Physics2D.CircleCast(pos, size, dir, d, gm.hits, _attribute._子弹属性.作用对象)
+            : Physics2D.CircleCast(pos, size, -dir, -d, gm.hits, _attribute._子弹属性.作用对象);
         if (n == 0)
         {
             t.position2D = pos + dir * d;

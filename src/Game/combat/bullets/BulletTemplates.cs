@@ -39,15 +39,20 @@ public static class BulletTemplates
         // Built inactive so the authored values are in place before the bullet's creation hook runs.
         go.SetActive(false);
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = SpriteFactory.Circle();
-        sprite.color = SpriteFactory.Palette.Bullet;
+        sprite.sprite = entry.描边 ? SpriteFactory.OutlinedCircle() : SpriteFactory.Circle();
+        sprite.color = Color.TryParse(entry.颜色, out var tint) ? tint : SpriteFactory.Palette.Bullet;
         sprite.size = new Vector2(radius * 2f, radius * 2f);
+        // Every bullet shares one material, so the opacity setting reaches them all at once.
+        if (SharedMaterial.Of(MainManager.Instance?.BulletMaterial) is { } shared) sprite.sharedMaterial = shared;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = radius;
         collider.isTrigger = true;
         // The kind adds its own bullet component and the parts it draws with.
         var mono = BulletKindTemplates.AddKind(go, entry, radius, sprite);
         mono.BulletSize = radius;
+        // Flying bullets cast a shadow; kinds drawn on the ground (pools, telegraphs) keep their own material.
+        if (sprite.sharedMaterial != null && sprite.sharedMaterial == SharedMaterial.Of(MainManager.Instance?.BulletMaterial))
+            go.AddComponent<SpriteShadow>();
         go.SetActive(true);
         return go;
     }

@@ -71,6 +71,15 @@ public sealed class MainCamera : Behaviour
         _totalTime = time;
     }
 
+    /// <summary>Shakes the current battle camera when camera effects are on; a stronger running shake is not cut short.</summary>
+    public static void ShakeIfEnabled(float amplitudeGain, float frequencyGain, float time)
+    {
+        var cam = Instance;
+        if (cam == null || cam.IsDestroyed || DataManager.Instance?._gameData?.游戏设置?.是否相机效果 != true) return;
+        if (cam._totalTime > 0f && cam.noisePerlin != null && cam.noisePerlin.amplitudeGain > amplitudeGain) return;
+        cam.Shake(amplitudeGain, frequencyGain, time);
+    }
+
     protected override void FixedUpdate()
     {
         if (_totalTime <= 0f)

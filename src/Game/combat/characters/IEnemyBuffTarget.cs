@@ -7,8 +7,10 @@ namespace Game;
 public interface IEnemyBuffTarget
 {
     bool bBoss { get; }
-    /// <summary>New skills may start; the freeze clears it for non-boss enemies.</summary>
-    bool bCanSkill { get; set; }
+    /// <summary>New skills may start: the last one has recovered and no freeze holds them.</summary>
+    bool bCanSkill { get; }
+    /// <summary>A freeze holds the enemy's skills while it lasts (non-boss enemies only).</summary>
+    bool bFrozen { get; set; }
     /// <summary>The enemy's mover, or null when it stands still.</summary>
     IEnemyMover MoveBase { get; }
     /// <summary>Radius of the enemy's circle collider; buff visuals are scaled by it.</summary>

@@ -28,7 +28,7 @@ public struct 冰冻Buff : BuffBase
         if (character is not IEnemyBuffTarget enemy) return;
         if (!enemy.bBoss)
         {
-            enemy.bCanSkill = false;
+            enemy.bFrozen = true;
             tempMoveBase = enemy.MoveBase;
             tempMoveBase?.SetSpeed(0f);
         }
@@ -44,7 +44,7 @@ public struct 冰冻Buff : BuffBase
         冰冻物体 = null;
         tempMoveBase?.SetSpeed(1f);
         tempMoveBase = null;
-        if (OwnerCharacter is IEnemyBuffTarget enemy) enemy.bCanSkill = true;
+        if (OwnerCharacter is IEnemyBuffTarget enemy) enemy.bFrozen = false;
     }
 
     public BuffBase Clone() => this;

@@ -22,6 +22,15 @@ public abstract class BlastVisual : Behaviour
         _materialPropertyBlock = new MaterialPropertyBlock();
     }
 
+    /// <summary>The sound of the blast and a short camera shake that grows with its size.</summary>
+    protected static void Bang(float scale)
+    {
+        CombatSound.Play(SoundType.爆炸效果);
+        MainCamera.ShakeIfEnabled(MathF.Min(BlastShakeMax, BlastShake * MathF.Max(0.5f, scale)), 1.5f, 0.12f);
+    }
+
+    const float BlastShake = 0.35f, BlastShakeMax = 1.2f;
+
     /// <summary>Called just before the visual goes back to the pool.</summary>
     protected virtual void OnFinished() { }
 

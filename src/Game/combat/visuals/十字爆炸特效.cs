@@ -16,6 +16,6 @@ public sealed class 十字爆炸特效 : BlastVisual
         _materialPropertyBlock.SetFloat(Shader.Width, scale);
         Radius = 0f;
         Apply();
-        CombatSound.Play(SoundType.爆炸效果);
+        Bang(scale);
     }
 }

@@ -17,7 +17,7 @@ public sealed class 爆炸特效 : BlastVisual
         transform.TweenScale(2f * scale, 0.1f);
         Radius = 0.3f;
         Apply();
-        CombatSound.Play(SoundType.爆炸效果);
+        Bang(scale);
     }
 
     protected override void OnFinished() => Tweens.Kill(transform);

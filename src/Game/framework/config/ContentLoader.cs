@@ -37,7 +37,8 @@ public static class ContentLoader
 
     public static string DefaultDirectory => Path.Combine(AppPaths.BaseDirectory, "content", "config");
 
-    public static ContentLoadResult Load(string directory)
+    /// <summary>Reads and validates the tables of <paramref name="directory"/> and the difficulty levels (the shipped file unless given).</summary>
+    public static ContentLoadResult Load(string directory, string difficultiesPath = null)
     {
         var r = new ContentLoadResult();
         var t = new ConfigTables
@@ -53,10 +54,13 @@ public static class ContentLoader
             怪物列表 = Read<怪物列表>(directory, EnemiesFile, r.Errors),
             天赋列表 = Read<天赋列表>(directory, TalentsFile, r.Errors),
         };
+        DifficultyLevels.Check(difficultiesPath ?? DifficultyLevels.DefaultPath, r.Errors);
+        if (r.Errors.Count > 0) return r;
+        r.Errors.AddRange(ContentValidator.ValidateShape(t));
         if (r.Errors.Count > 0) return r;
 
         foreach (var g in t.GunDataList.GunStructs)
-            g.默认子弹 = t.节点列表.SkillNodes.FirstOrDefault(n => n.名字 == g.默认子弹名);
+            if (g != null) g.默认子弹 = t.节点列表.SkillNodes.FirstOrDefault(n => n?.名字 == g.默认子弹名);
 
         r.Errors.AddRange(ContentValidator.Validate(t));
         if (r.Errors.Count == 0) r.Tables = t;

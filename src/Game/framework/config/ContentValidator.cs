@@ -8,6 +8,14 @@ namespace Game;
 /// </summary>
 public static class ContentValidator
 {
+    /// <summary>The checks that must pass before the tables are linked to each other.</summary>
+    public static List<string> ValidateShape(ConfigTables t)
+    {
+        var e = new List<string>();
+        ContentShapeRules.Check(t, (file, entry, rule) => e.Add($"{file}: {entry}: {rule}"));
+        return e;
+    }
+
     public static List<string> Validate(ConfigTables t)
     {
         var e = new List<string>();
@@ -52,6 +60,9 @@ public static class ContentValidator
             if (template == null || !(template.大小 > 0f)) Add(ContentLoader.BulletsFile, $"bullet kind {kind}", "template has no positive size");
         if (t.天赋列表 != null) TalentRules.Check(t.天赋列表, Add);
         SkillContentRules.Check(t, Add);
+        EnemyContentRules.Check(t.怪物列表, Add);
+        LevelCostRules.Check(t, Add);
+        ScreenContentRules.Check(t.UIData, Add);
         return e;
     }
 

@@ -36,6 +36,10 @@ public sealed class 子弹模板
     public float 延迟距离;
     /// <summary>Delayed strikes: seconds the bullet stays after the strike.</summary>
     public float 消亡延迟时间;
+    /// <summary>Tint of the bullet as RRGGBB; the default bullet colour when empty.</summary>
+    public string 颜色;
+    /// <summary>A dark rim around the bullet, so it reads on any floor (enemy bullets).</summary>
+    public bool 描边;
 }
 
 /// <summary>The bullet object a kind's template builds.</summary>

@@ -64,12 +64,12 @@ public sealed class ErrorLogOnGUIMyTools : Behaviour
         _canvas = Ui.Canvas("Console", 10001);
         _canvas.transform.SetParent(transform, false);
         var window = ScreenStyle.RoundedPanel(_canvas.transform, "Console", ScreenStyle.Panel, new Vector2(1800, 1000));
-        Ui.Label(window.transform, "Console", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(600, 50), new Vector2(0, 465));
+        LocalisedLabel.Create(window.transform, "Console", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(600, 50), new Vector2(0, 465));
         Ui.Button(window.transform, "Clear", Clear, new Vector2(200, 70), 30, new Vector2(-120, 400));
         Ui.Button(window.transform, "Close", CloseWindow, new Vector2(200, 70), 30, new Vector2(120, 400));
         var scroll = Ui.ScrollView(window.transform, new Vector2(1740, 800), out var content, new Vector2(0, -60));
         _ = scroll;
-        _entries = Ui.Label(content, "", 26, Color.red, TextAnchor.UpperLeft, new Vector2(1700, 40));
+        _entries = LocalisedLabel.Create(content, "", 26, Color.red, TextAnchor.UpperLeft, new Vector2(1700, 40));
         var fit = _entries.AddComponent<ContentSizeFitter>();
         fit.verticalFit = FitMode.PreferredSize;
     }

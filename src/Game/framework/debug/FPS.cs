@@ -23,7 +23,7 @@ public sealed class FPS : Behaviour
         m_fps = new Rect(0, 0, 100, 100);
         var canvas = Ui.Canvas("FPS", 10000);
         canvas.transform.SetParent(transform, false);
-        m_style = Ui.Label(canvas.transform, "", 50, Color.red, TextAnchor.UpperLeft, new Vector2(400, 100));
+        m_style = LocalisedLabel.Create(canvas.transform, "", 50, Color.red, TextAnchor.UpperLeft, new Vector2(400, 100));
         m_style.rectTransform.SetAnchor(new Vector2(0, 1), Vector2.Zero, new Vector2(400, 100));
         m_style.wrap = false;
     }

@@ -24,4 +24,13 @@ public static partial class FunctionLibrary
             await GameTask.Delay((int)(seconds * 1000f));
             action();
         }, nameof(AsyncWaitSecondToDo));
+
+    /// <summary>
+    /// A two-step sequence on the engine's tween clock (scaled game time): wait the seconds, then
+    /// run the action. With a runner, the action is skipped once that object has been destroyed.
+    /// </summary>
+    public static Sequence _WaitSecondToDo(Action action, float seconds, EngineObject runner = null) =>
+        Tweens.Sequence(runner)
+            .AppendInterval(Math.Max(0f, seconds))
+            .AppendCallback(() => { if (runner is null || !runner.IsDestroyed) action(); });
 }

@@ -83,6 +83,13 @@ public sealed class LanguageData
         }
     }
 
+    /// <summary>Adds the rows of another table; a key this table already has keeps its row.</summary>
+    public void 合并(LanguageData other)
+    {
+        foreach (var (key, row) in other.语言数据)
+            if (!语言数据.TryAdd(key, row)) Log.Warn($"Language table: key '{key}' appears twice; the first row is kept.");
+    }
+
     /// <summary>Hard wrap: a line feed after every run of <paramref name="maxLength"/> characters, except at the very end.</summary>
     public static string SplitStringByLength(string input, int maxLength)
     {

@@ -25,16 +25,37 @@ public class LanguageManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Folder beside the main table whose *.json parts add rows, kept apart by the screens they serve.</summary>
+    public const string PartsFolder = "language";
+
+    /// <summary>The main table, then its parts in file-name order; a key already in the table keeps its first row.</summary>
     public static LanguageData Load(string path)
+    {
+        var data = Read(path) ?? new LanguageData();
+        var parts = Path.Combine(Path.GetDirectoryName(path) ?? "", PartsFolder);
+        if (Directory.Exists(parts))
+            foreach (var file in Directory.GetFiles(parts, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+                if (Read(file) is { } part) data.合并(part);
+        return data;
+    }
+
+    static LanguageData Read(string path)
     {
         try { return LanguageData.FromJson(File.ReadAllText(path)); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Language table '{path}' could not be read ({ex.Message}); texts show their keys.");
-            return new LanguageData();
+            return null;
         }
     }
 
     /// <summary>The text for a key in the current language; the key itself when there is no table or entry.</summary>
-    public static string GetLanguage(string key) => Instance?.LanguageData != null ? Instance.LanguageData.GetLanguage(key) : key;
+    public static string GetLanguage(string key)
+    {
+        查询记录?.Invoke(key);
+        return Instance?.LanguageData != null ? Instance.LanguageData.GetLanguage(key) : key;
+    }
+
+    /// <summary>Told every key looked up (tools and tests that check the table covers the game); null in play.</summary>
+    public static Action<string> 查询记录;
 }

@@ -22,5 +22,13 @@ public sealed class LanguageTextModel
         DataManager.Instance?._gameData?.游戏设置 is { } s ? FontSize(StartFontSize, s.文字缩放) : StartFontSize;
 
     /// <summary>The text to show now; the authored text while there is no save record yet.</summary>
-    public string CurrentText => DataManager.Instance != null ? LanguageManager.GetLanguage(要显示的文字) : 要显示的文字;
+    public string CurrentText => DataManager.Instance != null && IsKey(要显示的文字) ? LanguageManager.GetLanguage(要显示的文字) : 要显示的文字;
+
+    /// <summary>Numbers and symbols ("0", "+", "▲") are shown as they are; only words are keys.</summary>
+    public static bool IsKey(string text)
+    {
+        if (string.IsNullOrEmpty(text)) return false;
+        foreach (var c in text) if (char.IsLetter(c)) return true;
+        return false;
+    }
 }

@@ -28,6 +28,12 @@ public sealed partial class GameManager : InstanceBase<GameManager>
 
     public bool RunEnded => _runEnded;
 
+    /// <summary>Counts the runs started in this process; a delayed action made in one run checks it to stay in that run.</summary>
+    public int RunNumber { get; private set; }
+
+    /// <summary>Whether <paramref name="runNumber"/> is the run in play and it has not ended.</summary>
+    public bool IsRunInPlay(int runNumber) => runNumber == RunNumber && !_runEnded;
+
     protected override void Awake()
     {
         base.Awake();
@@ -43,7 +49,10 @@ public sealed partial class GameManager : InstanceBase<GameManager>
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || 返回回调.Count == 0) return;
+        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        // A popup over the screens takes the back key first: it closes, the screen stays.
+        if (UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>() && UIManager.Instance.GetUI<TipsUI>().返回()) return;
+        if (返回回调.Count == 0) return;
         var action = 返回回调.Pop();
         action?.Invoke();
     }
@@ -52,6 +61,7 @@ public sealed partial class GameManager : InstanceBase<GameManager>
     public void GameStart()
     {
         var main = MainManager.Instance;
+        RunNumber++;
         _runEnded = false;
         已经出现过的Boss.Clear();
 

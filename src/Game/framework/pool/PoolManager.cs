@@ -60,14 +60,15 @@ public sealed class PoolManager : InstanceBase<PoolManager>
             {
                 go = new GameObject(inName);
                 go.transform.SetParent(p, false);
+                go.transform.position = Pos;
+                go.transform.eulerZ = rotationZ;
             }
             else
             {
-                go = inObj.Instantiate(p);
+                // Placed before it wakes, as a reused object is: its activation hooks see where it stands.
+                go = inObj.Instantiate(p, Pos, rotationZ);
                 _templateLayers[inObj] = go.layer;
             }
-            go.transform.position = Pos;
-            go.transform.eulerZ = rotationZ;
         }
 
         mark ??= go.GetComponent<PoolMark>() ?? go.AddComponent<PoolMark>();

@@ -47,7 +47,7 @@ public sealed class DamagePopups : UIBase
     {
         if (!Enabled || Damage == 0) return;
         var (root, label, world) = Take(pos);
-        label.text = Damage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.text = Fmt.N0(Damage);
         var lt = label.transform;
         lt.localScale = new Vector3(0.8f, 0.8f, 0.8f);
         var decoration = lt.childCount > 0 ? lt.GetChild(0).gameObject : null;
@@ -147,10 +147,11 @@ public sealed class DamagePopups : UIBase
     static GameObject BuildPopup()
     {
         var root = Ui.Rect(null, PoolKey, new Vector2(240, 80));
-        var label = Ui.Label(root, "", 64, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
+        var label = LocalisedLabel.Create(root, "", 64, NormalColor, TextAnchor.MiddleCenter, new Vector2(240, 80));
         label.bold = true;
-        // Short texts ("Level Up!") stay on one line, centred on their point, even when wider than the box.
+        // Short texts ("Level Up!") stay on one line, centred on their point: the box widens to the text.
         label.wrap = false;
+        label.AddComponent<ContentSizeFitter>().horizontalFit = FitMode.PreferredSize;
         label.transform.localPosition = new Vector3(0, -20f, 0);
         // The critical-hit decoration: a small burst at the number's upper right.
         var glow = Ui.Image(label.transform, "Crit", SpriteFactory.Star(64, 8, 0.45f), new Vector2(40, 40), new Vector2(78, 24));

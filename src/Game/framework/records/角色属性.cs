@@ -36,6 +36,14 @@ public record struct 角色属性
     [JsonIgnore] public readonly float 实际射击时间 => 锁定射速值 ? 射击时间 : 射击时间 / (1f + 射击速度 / StaticType.比例);
     [JsonIgnore] public readonly float 实际装填时间 => 锁定装填值 ? 装填时间 : 装填时间 / (1f + 装填速度 / StaticType.比例);
 
+    /// <summary>A copy that shares nothing with this record (its own bond map).</summary>
+    public readonly 角色属性 独立副本()
+    {
+        var c = this;
+        c.羁绊列表 = 羁绊列表 == null ? null : new Dictionary<羁绊类型, int>(羁绊列表);
+        return c;
+    }
+
     public static 角色属性 operator +(角色属性 l, 角色属性 r)
     {
         var s = l; // value copy; every field below is rewritten or kept from L

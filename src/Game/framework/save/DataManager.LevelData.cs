@@ -30,8 +30,9 @@ public partial class DataManager
             已经用时 = player.已经用时,
             选择的角色 = main.PickCharacter?.名字,
             选择的武器 = main.PickGun?.名字,
-            额外角色属性 = player.额外角色属性,
-            额外技能效果列表 = player.额外技能效果列表,
+            // Copies throughout: the run goes on after this save and must not write into it.
+            额外角色属性 = player.持久额外角色属性(),
+            额外技能效果列表 = CopyEffects(player.额外技能效果列表),
             额外子弹属性 = new 序列化子弹属性(player.额外子弹属性),
             升级信息列表 = upgrades,
             根节点 = new 序列化SkillNode(),
@@ -39,7 +40,7 @@ public partial class DataManager
             角色局内等级 = player.角色局内等级,
             当前经验值 = player.当前经验值,
             ShopLevel = player.ShopLevel,
-            SkillNodePercent = player.SkillNodePercent,
+            SkillNodePercent = (float[])player.SkillNodePercent?.Clone(),
             goldCoin = player.goldCoin,
             升级花费 = player.花费,
         };
@@ -50,6 +51,18 @@ public partial class DataManager
         var root = record.根节点;
         获取玩家序列化节点(player.Childrens, ref root);
         record.根节点 = root;
+    }
+
+    static List<触发效果节点> CopyEffects(List<触发效果节点> effects)
+    {
+        try { return FunctionLibrary.DeepCopy(effects); }
+        catch (Exception ex) when (ex is NotSupportedException or System.Text.Json.JsonException or InvalidOperationException)
+        {
+            // An effect no file may name cannot be copied (nor written): the list is kept apart at
+            // least, and the save's own failure path tells the player.
+            Log.Exception(ex, "Copying the run's extra effects");
+            return effects == null ? null : new List<触发效果节点>(effects);
+        }
     }
 
     /// <summary>Appends the serialised form of <paramref name="Childrens"/> to the children of <paramref name="entry"/>.</summary>
@@ -78,18 +91,36 @@ public partial class DataManager
 
     /// <summary>
     /// Builds new nodes for the children of <paramref name="entry"/> into <paramref name="skillNodes"/>.
-    /// A name the node table no longer knows is skipped with its sub-tree (logged).
+    /// A name the node table no longer knows is skipped (logged); the known nodes below it have lost
+    /// their place in the tree and go to <paramref name="toBag"/> one by one (dropped when it is null).
     /// </summary>
-    public static void 反序列化节点(序列化SkillNode entry, List<SkillNode> skillNodes)
+    public static void 反序列化节点(序列化SkillNode entry, List<SkillNode> skillNodes, Action<SkillNode> toBag = null)
     {
         if (entry?.childrens == null || skillNodes == null) return;
         var table = ConfigManager.Instance._节点列表;
         foreach (var child in entry.childrens)
         {
-            if (child == null || !table.TryGetByName(child.skillNodeName, out var def)) continue;
+            if (child == null) continue;
+            if (!table.TryGetByName(child.skillNodeName, out var def))
+            {
+                if (toBag != null) 放入背包(child, table, toBag);
+                continue;
+            }
             var node = new SkillNode(def);
             skillNodes.Add(node);
-            反序列化节点(child, node.Childrens);
+            反序列化节点(child, node.Childrens, toBag);
+        }
+    }
+
+    /// <summary>Every known node below <paramref name="entry"/>, each as a loose node.</summary>
+    static void 放入背包(序列化SkillNode entry, 节点列表 table, Action<SkillNode> toBag)
+    {
+        if (entry.childrens == null) return;
+        foreach (var child in entry.childrens)
+        {
+            if (child == null) continue;
+            if (table.TryGetByName(child.skillNodeName, out var def)) toBag(new SkillNode(def));
+            放入背包(child, table, toBag);
         }
     }
 }

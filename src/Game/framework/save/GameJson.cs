@@ -12,6 +12,7 @@ namespace Game;
 public static class GameJson
 {
     public const string TypeTag = "$type";
+    public const int MaxDepth = 256;
 
     static JsonSerializerOptions _options;
     static int _builtAt = -1;
@@ -37,6 +38,8 @@ public static class GameJson
         {
             IncludeFields = true,
             WriteIndented = true,
+            // Room for the deepest node tree a continue-run record may hold (see RunRecordBounds).
+            MaxDepth = MaxDepth,
             AllowTrailingCommas = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowOutOfOrderMetadataProperties = true,

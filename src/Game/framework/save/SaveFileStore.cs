@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 
 namespace Game;
@@ -6,17 +5,21 @@ namespace Game;
 /// <summary>
 /// The save file on disk. Writes go to a temporary file that is flushed and then swapped in, the
 /// previous file kept as a backup, so an interrupted write never costs the player the last good save.
-/// The file is JSON with a format version around the record; only known types can be named in it.
+/// The file that last loaded well is kept too, so two damaged writes in a row still leave a good copy.
+/// The bytes are <see cref="SaveFormat"/>'s.
 /// </summary>
 public sealed class SaveFileStore
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = SaveFormat.FormatVersion;
     public const string FileName = "rSaveData.save";
 
     public enum ReadStatus { Ok, Missing, Empty, Corrupt }
 
     public string FilePath { get; }
+    /// <summary>The save as it was before the last write.</summary>
     public string BackupPath => FilePath + ".bak";
+    /// <summary>The save as it was when it last loaded well.</summary>
+    public string LoadedBackupPath => FilePath + ".loaded";
     public string TempPath => FilePath + ".tmp";
 
     /// <summary>Test hook: runs after the temporary file is complete and before it replaces the save.</summary>
@@ -26,35 +29,27 @@ public sealed class SaveFileStore
 
     public static string DefaultPath => AppPaths.PersistentDataPath + "/" + FileName;
 
-    sealed class Envelope
-    {
-        public int formatVersion;
-        public GameData GameData;
-    }
-
-    public static byte[] ToBytes(GameData data) =>
-        JsonSerializer.SerializeToUtf8Bytes(new Envelope { formatVersion = FormatVersion, GameData = data }, GameJson.Options);
+    public static byte[] ToBytes(GameData data) => SaveFormat.ToBytes(data);
 
     /// <summary>Reads a save image from memory (the file, or a downloaded copy). Throws on anything unreadable.</summary>
-    public static GameData FromBytes(byte[] bytes)
-    {
-        var env = JsonSerializer.Deserialize<Envelope>(bytes, GameJson.Options)
-                  ?? throw new InvalidDataException("The save holds no record.");
-        if (env.formatVersion < 1 || env.formatVersion > FormatVersion)
-            throw new InvalidDataException($"Unsupported save format version {env.formatVersion}.");
-        if (env.GameData == null) throw new InvalidDataException("The save holds no record.");
-        return env.GameData;
-    }
+    public static GameData FromBytes(byte[] bytes) => SaveFormat.FromBytes(bytes);
 
     public ReadStatus TryRead(string path, out GameData data, out string error)
     {
-        data = null; error = null;
+        var status = TryReadImage(path, out var result, out error);
+        data = result?.GameData;
+        return status;
+    }
+
+    public ReadStatus TryReadImage(string path, out SaveReadResult result, out string error)
+    {
+        result = null; error = null;
         try
         {
-            if (!File.Exists(path)) return ReadStatus.Missing;
+            if (!File.Exists(path)) return Directory.Exists(path) ? Corrupt("a folder stands in its place", out error) : ReadStatus.Missing;
             var bytes = File.ReadAllBytes(path);
             if (bytes.Length == 0 || IsBlank(bytes)) return ReadStatus.Empty;
-            data = FromBytes(bytes);
+            result = SaveFormat.Read(bytes);
             return ReadStatus.Ok;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -62,6 +57,12 @@ public sealed class SaveFileStore
             error = ex.Message;
             return ReadStatus.Corrupt;
         }
+    }
+
+    static ReadStatus Corrupt(string why, out string error)
+    {
+        error = why;
+        return ReadStatus.Corrupt;
     }
 
     static bool IsBlank(byte[] bytes)
@@ -86,13 +87,13 @@ public sealed class SaveFileStore
         else File.Move(TempPath, FilePath);
     }
 
-    /// <summary>Moves an unreadable file aside under a timestamped name and returns that name.</summary>
-    public string MoveAside(string path)
+    /// <summary>Keeps a copy of a file that just loaded well as <see cref="LoadedBackupPath"/> (atomically).</summary>
+    public void KeepLoadedCopy(string loadedFrom)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", Fmt.Culture);
-        var target = $"{path}.corrupt-{stamp}";
-        for (int i = 1; File.Exists(target); i++) target = $"{path}.corrupt-{stamp}-{i}";
-        File.Move(path, target);
-        return target;
+        if (loadedFrom == LoadedBackupPath) return;
+        AtomicFile.WriteAllBytes(LoadedBackupPath, File.ReadAllBytes(loadedFrom));
     }
+
+    /// <summary>Moves an unreadable file aside under a timestamped name and returns that name.</summary>
+    public string MoveAside(string path) => FileAside.Move(path);
 }

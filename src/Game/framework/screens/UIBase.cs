@@ -38,11 +38,15 @@ public abstract class UIBase : Behaviour
         SaveGame();
     }
 
+    /// <summary>Raised by every close, after the tear-down: panels that belong to the screen go with it.</summary>
+    public static event Action<UIBase> Closed;
+
     /// <summary>Closes the screen, even one already closed: disable, tear down, save.</summary>
     public void Close()
     {
         Root.enabled = false;
         UnInit();
+        Closed?.Invoke(this);
         SaveGame();
     }
 

@@ -7,6 +7,8 @@ public static class SoundClips
 {
     public const string Click = "ui_click";
     public const string Hover = "ui_hover";
+    public const string Dash = "player_dash";
+    public const string Reload = "player_reload";
 
     static readonly Dictionary<string, Func<AudioClip>> Makers = new()
     {
@@ -17,6 +19,8 @@ public static class SoundClips
         ["level_up"] = () => Synth.LevelUp,
         [Click] = () => Synth.UiClick,
         [Hover] = () => Synth.Pickup,
+        [Dash] = () => Synth.Whoosh,
+        [Reload] = () => Synth.ClickClack,
     };
 
     /// <summary>The clip of that name, or null (a missing clip plays nothing).</summary>

@@ -24,6 +24,8 @@ internal static class FrameworkStatics
         SpawnEnemy.当前同屏怪物数 = 0;
         Enemy木桩.木桩 = null;
         MenuHooks.Reset();
+        Engine.Application.targetFrameRate = 60;
+        Engine.RenderQuality.Level = Engine.RenderQuality.Highest;
         TalentUI.ResetStatics();
         PlayerHooks.Reset();
         难度等级按钮.ResetStatics();

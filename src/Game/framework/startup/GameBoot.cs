@@ -47,6 +47,8 @@ public static class GameBoot
         var go = new GameObject("Main");
         go.SetActive(false);
         go.AddComponent<DataManager>();
+        // The language table: without it every look-up would show its key.
+        go.AddComponent<LanguageManager>();
         var main = go.AddComponent<MainManager>();
         main.PlayerGameObject = Assets.GetTemplate(GameAddresses.PlayerTemplate);
         main.GunGameObject = Assets.GetTemplate(GameAddresses.GunTemplate);

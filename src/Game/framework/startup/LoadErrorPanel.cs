@@ -31,7 +31,7 @@ public sealed class LoadErrorPanel : Behaviour
         var shade = Ui.Panel(canvas.transform, "Backdrop", new Color(0, 0, 0, 0.6f));
         shade.rectTransform.Stretch();
         var box = ScreenStyle.FramedPanel(canvas.transform, "Box", ScreenStyle.Panel, out _, new Vector2(880, 360), default, 2f, 24);
-        _label = Ui.Label(box.transform, "", 38, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(780, 150), new Vector2(0, 60));
+        _label = LocalisedLabel.Create(box.transform, "", 38, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(780, 150), new Vector2(0, 60));
         var retry = TipsUITemplate.MakeButton(box.transform, "Retry", "重试", new Vector2(300, 80), new Vector2(0, -95));
         retry.SetOnClick(Retry);
         Refresh();

@@ -8,6 +8,8 @@ public sealed partial class MainManager
 {
     /// <summary>Platform errors retried before the game goes on without a user.</summary>
     public static int MaxLoginRetries = 6;
+    public const string 平台不可用提示 = "无法连接游戏平台，将以离线模式继续游戏。";
+
     /// <summary>Longest pause between two login attempts, in seconds.</summary>
     public const float MaxLoginRetryPause = 30f;
 
@@ -78,9 +80,22 @@ public sealed partial class MainManager
         int retries = 0;
         while (true)
         {
-            var platform = GameServices.Platform;
-            platform.Initialize(options);
-            var user = await platform.GetCurrentUserAsync();
+            IGamePlatform platform;
+            PlatformUser user;
+            try
+            {
+                platform = GameServices.Platform;
+                platform.Initialize(options);
+                user = await platform.GetCurrentUserAsync();
+            }
+            catch (Exception ex)
+            {
+                // The platform is not needed to play: the game goes on offline and says so.
+                Log.Warn($"Platform set-up failed ({ex.GetType().Name}: {ex.Message}); playing on offline.");
+                GetUserId = "";
+                DataManager.Pend(平台不可用提示);
+                return;
+            }
             if (user != null)
             {
                 GetUserId = user.ObjectId;

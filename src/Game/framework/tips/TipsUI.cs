@@ -27,6 +27,10 @@ public sealed class TipsUI : UIBase
     public Sprite 默认透明图;
     public RectTransform 图片相对位置对象;
     public CustomButton 确认Button;
+    /// <summary>Cancels an offer: hides it and runs nothing.</summary>
+    public CustomButton 取消Button;
+    /// <summary>Full-screen catcher behind an offer's box: nothing underneath takes a click while an offer is up.</summary>
+    public Image 描述遮罩;
     public 新手引导数据 新手引导数据 = new();
     public RectTransform 图片根;
     public Action 引导回调;
@@ -45,6 +49,8 @@ public sealed class TipsUI : UIBase
     // Each showing of a guide step or description gets its own number, so a delayed pause or a
     // late confirm click of an earlier showing does nothing.
     int _guideShowing, _descShowing;
+    // The screen a description belongs to: it goes when that screen closes.
+    UIBase _descOwner;
     bool _guidePaused;
     float _timeScaleBeforeGuide = 1f;
 
@@ -53,24 +59,46 @@ public sealed class TipsUI : UIBase
         tipsList.Clear();
         描述性字体初始大小 = InformationText != null ? InformationText.fontSize : 0f;
         DataManager.PlayerMessage += OnSaveMessage;
+        UIBase.Closed += OnScreenClosed;
         base.Awake();
     }
 
-    protected override void OnDestroy() => DataManager.PlayerMessage -= OnSaveMessage;
+    protected override void OnDestroy()
+    {
+        DataManager.PlayerMessage -= OnSaveMessage;
+        UIBase.Closed -= OnScreenClosed;
+    }
+
+    void OnScreenClosed(UIBase screen)
+    {
+        if (screen == this || !EngineObject.IsAlive(this)) return;
+        if (_descOwner != null && _descOwner == screen && 描述信息显示中) 隐藏描述信息();
+    }
+
+    /// <summary>
+    /// The back key's first use: it closes the topmost panel of this overlay (reward popup, guide
+    /// step, description or offer, which it cancels) before any screen's back action. True when it did.
+    /// </summary>
+    public bool 返回()
+    {
+        if (RewardRoot != null && 奖励显示中) { CloseReward(); return true; }
+        if (RookieRoot != null && 新手引导显示中) { 隐藏新手引导(); return true; }
+        if (InformationRootParent != null && 描述信息显示中) { 隐藏描述信息(); return true; }
+        return false;
+    }
 
     void OnSaveMessage(string key)
     {
         if (!EngineObject.IsAlive(this)) return;
-        DataManager.TakePendingPlayerMessage();
-        ShowTips(LanguageManager.GetLanguage(key));
+        DataManager.ForgetPendingPlayerMessage(key);
+        ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
-    /// <summary>Shows the save problem found at start-up, if any, once.</summary>
+    /// <summary>Shows the save problems found at start-up, if any, once each.</summary>
     public static void ShowPendingSaveMessage()
     {
-        if (DataManager.PendingPlayerMessage == null) return;
-        var key = DataManager.TakePendingPlayerMessage();
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));
+        while (DataManager.TakePendingPlayerMessage() is { } key)
+            UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key), 存档提示停留秒数);
     }
 
     protected override void Init()
@@ -85,8 +113,21 @@ public sealed class TipsUI : UIBase
 
     // ---- Toasts ----
 
-    /// <summary>A toast that rises 100 units in 1 s and shrinks away; the same text twice in a row while it rises shows once.</summary>
-    public void ShowTips(string tipsString)
+    /// <summary>Vertical room of one toast: a new toast never starts where a shown one is.</summary>
+    public const float 提示间距 = 100f;
+    /// <summary>How long a message about the save stays after rising: it tells of lost progress.</summary>
+    public const float 存档提示停留秒数 = 3f;
+
+    // Slot i starts 提示间距 × i below the first; a toast holds its slot until it has shrunk away.
+    readonly List<int> _toastSlots = new();
+    float? _toastBaseY;
+
+    /// <summary>
+    /// A toast that rises 100 units in 1 s, stays <paramref name="停留秒数"/> more and shrinks away;
+    /// the same text twice in a row while it rises shows once. Toasts shown together take stacked
+    /// slots, so a later one never covers one still shown.
+    /// </summary>
+    public void ShowTips(string tipsString, float 停留秒数 = 0f)
     {
         tipsString ??= "";
         if (tipsString == lastTips) return;
@@ -95,33 +136,45 @@ public sealed class TipsUI : UIBase
         GameObject toast;
         if (tipsList.Count > 0) { toast = tipsList[0]; tipsList.RemoveAt(0); }
         else toast = TipsObj.Instantiate(ToastRoot ?? transform);
+        _toastBaseY ??= toast.transform.localPosition.Y;
         toast.SetActive(true);
         toast.transform.SetAsLastSibling();
         var label = toast.GetComponentInChildren<Text>();
         if (label != null) label.text = tipsString;
         toast.transform.localScale = Vector3.One;
 
+        int slot = 0;
+        while (_toastSlots.Contains(slot)) slot++;
+        _toastSlots.Add(slot);
         var tr = toast.transform;
-        float startY = tr.localPosition.Y;
-        Tweens.Float(() => tr.localPosition.Y, y => tr.localPosition = new Vector3(tr.localPosition.X, y, tr.localPosition.Z), startY + 100f, 1f, tr)
-            .SetUnscaled()
-            .OnComplete(() => tr.TweenScale(0f, 0.1f).SetUnscaled().OnComplete(() =>
-            {
-                tr.localPosition -= new Vector3(0, 100f, 0);
-                lastTips = "";
-                tipsList.Add(toast);
-            }));
+        float startY = _toastBaseY.Value - slot * 提示间距;
+        tr.localPosition = new Vector3(tr.localPosition.X, startY, tr.localPosition.Z);
+        var seq = Tweens.Sequence(tr);
+        seq.Append(Tweens.Float(() => tr.localPosition.Y, y => tr.localPosition = new Vector3(tr.localPosition.X, y, tr.localPosition.Z), startY + 100f, 1f, tr));
+        if (停留秒数 > 0f) seq.AppendInterval(停留秒数);
+        seq.Append(tr.TweenScale(0f, 0.1f));
+        seq.SetUnscaled();
+        seq.OnComplete(() =>
+        {
+            tr.localPosition = new Vector3(tr.localPosition.X, startY, tr.localPosition.Z);
+            lastTips = "";
+            _toastSlots.Remove(slot);
+            tipsList.Add(toast);
+        });
     }
 
     // ---- Description panel ----
 
     /// <summary>
     /// Shows a description on <paramref name="bgColor"/> (opaque black when clear). With
-    /// <paramref name="显示确认"/> a confirm button labelled <paramref name="描述"/> runs the callback
-    /// once and hides the panel.
+    /// <paramref name="显示确认"/> it is an offer: a confirm button labelled <paramref name="描述"/> runs
+    /// the callback once and hides the panel; the cancel button, the back key and a click outside
+    /// hide it and run nothing, and nothing underneath takes clicks meanwhile. A description given
+    /// its <paramref name="所属界面"/> goes when that screen closes.
     /// </summary>
-    public void 显示描述信息(string information, Color bgColor = default, bool 显示确认 = false, string 描述 = "", Action 确认回调 = null)
+    public void 显示描述信息(string information, Color bgColor = default, bool 显示确认 = false, string 描述 = "", Action 确认回调 = null, UIBase 所属界面 = null)
     {
+        _descOwner = 所属界面;
         var c = bgColor;
         if (c.r * c.r + c.g * c.g + c.b * c.b + c.a * c.a < 1e-10f) c = Color.black;
         InformationBg.color = c;
@@ -145,6 +198,8 @@ public sealed class TipsUI : UIBase
             });
         }
         else 确认Button.gameObject.SetActive(false);
+        if (确认Button.transform.parent != InformationRoot) 确认Button.transform.parent.gameObject.SetActive(显示确认);
+        if (描述遮罩 != null) 描述遮罩.gameObject.SetActive(显示确认);
         FitDescriptionToScreen(显示确认);
         FunctionLibrary.刷新布局(InformationRoot, 1);
     }
@@ -166,6 +221,7 @@ public sealed class TipsUI : UIBase
     public void 隐藏描述信息()
     {
         _descShowing++;
+        _descOwner = null;
         InformationRootParent.gameObject.SetActive(false);
     }
 
@@ -204,6 +260,15 @@ public sealed class TipsUI : UIBase
             if (num != null) num.text = r.Num.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         ReawrdCallBack = CallBack;
+    }
+
+    /// <summary>A line under the rewards of the popup now shown (what became of a duplicate).</summary>
+    public void 显示奖励说明(string text)
+    {
+        if (重复要分解 == null) return;
+        var label = 重复要分解.GetComponent<Text>();
+        if (label != null) label.text = text ?? "";
+        重复要分解.SetActive(true);
     }
 
     /// <summary>Closes the reward popup; its callback runs at most once per showing.</summary>

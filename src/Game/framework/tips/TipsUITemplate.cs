@@ -46,7 +46,7 @@ public static class TipsUITemplate
         group.childForceExpandWidth = group.childForceExpandHeight = false;
         var fit = panel.AddComponent<ContentSizeFitter>();
         fit.horizontalFit = fit.verticalFit = FitMode.PreferredSize;
-        var label = Ui.Label(panel.transform, "", 38, ScreenStyle.TextMain);
+        var label = LocalisedLabel.Create(panel.transform, "", 38, ScreenStyle.TextMain);
         label.wrap = false;
         return panel.gameObject;
     }
@@ -55,6 +55,13 @@ public static class TipsUITemplate
     {
         var parent = ScreenStyle.FullScreen(root, "InformationRootParent");
         tips.InformationRootParent = parent;
+        // Clear full-screen catcher: while an offer is up it takes every click outside the box
+        // (that click cancels the offer), so nothing underneath is pressed.
+        var blocker = Ui.Image(parent, "点击外部取消", null);
+        blocker.color = new Color(0, 0, 0, 0.35f);
+        blocker.rectTransform.Stretch();
+        blocker.AddComponent<DescriptionOutsideClick>().Tips = tips;
+        tips.描述遮罩 = blocker;
 
         var box = ScreenStyle.RoundedPanel(parent, "InformationRoot", Color.black, new Vector2(840, 300), default, 22);
         box.AddComponent<DescriptionBoxCloser>().Tips = tips;
@@ -74,10 +81,21 @@ public static class TipsUITemplate
         text.AddComponent<LayoutElement>().preferredWidth = 760;
         tips.InformationText = text;
 
-        var button = MakeButton(box.transform, "确认Button", "确认", new Vector2(300, 78));
-        var le = button.AddComponent<LayoutElement>();
-        le.preferredWidth = 300; le.preferredHeight = 78;
-        tips.确认Button = button;
+        // Confirm and cancel side by side; the row shows only with an offer.
+        var row = Ui.Rect(box.transform, "按钮行", new Vector2(640, 78));
+        var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        h.spacing = 40;
+        h.childAlignment = TextAnchor.MiddleCenter;
+        h.childControlWidth = h.childControlHeight = false;
+        h.childForceExpandWidth = h.childForceExpandHeight = false;
+        var rowLe = row.gameObject.AddComponent<LayoutElement>();
+        rowLe.preferredWidth = 640; rowLe.preferredHeight = 78;
+        tips.确认Button = MakeButton(row, "确认Button", "确认", new Vector2(300, 78));
+        var cancel = MakeButton(row, "取消Button", "取消", new Vector2(300, 78));
+        cancel.GetComponent<Image>().color = ScreenStyle.Slot;
+        cancel.默认颜色 = ScreenStyle.Slot;
+        cancel.SetOnClick(tips.隐藏描述信息);
+        tips.取消Button = cancel;
     }
 
     static void BuildReward(Transform root, TipsUI tips)
@@ -87,7 +105,7 @@ public static class TipsUITemplate
         var box = ScreenStyle.FramedPanel(shade.transform, "RewardRoot", ScreenStyle.Panel, out _, new Vector2(1000, 560), default, 2f, 26);
         tips.RewardRoot = box.transform;
 
-        var title = Ui.Label(box.transform, LanguageManager.GetLanguage("获得奖励"), 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(900, 70), new Vector2(0, 210));
+        var title = LocalisedLabel.Create(box.transform, "获得奖励", 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(900, 70), new Vector2(0, 210));
         title.bold = true;
         var rule = Ui.Panel(box.transform, "Rule", ScreenStyle.PanelEdge, new Vector2(760, 2), new Vector2(0, 165));
         rule.raycastTarget = false;
@@ -100,7 +118,7 @@ public static class TipsUITemplate
         tips.ItemRoot = items;
         tips.Item = new Template("RewardItem", BuildRewardItem);
 
-        var note = Ui.Label(box.transform, LanguageManager.GetLanguage("重复获得的奖励将自动分解"), 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(900, 40), new Vector2(0, -125));
+        var note = LocalisedLabel.Create(box.transform, "重复获得的奖励将自动分解", 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(900, 40), new Vector2(0, -125));
         tips.重复要分解 = note.gameObject;
 
         var close = MakeButton(box.transform, "CloseReward", "确定", new Vector2(300, 78), new Vector2(0, -205));
@@ -113,9 +131,9 @@ public static class TipsUITemplate
         var icon = Ui.Image(slot.transform, "Icon", null, new Vector2(100, 100), new Vector2(0, 24));
         icon.raycastTarget = false;
         var badge = ScreenStyle.RoundedPanel(slot.transform, "Bonus", ScreenStyle.Gold, new Vector2(76, 34), new Vector2(52, 86), 12);
-        var newText = Ui.Label(badge.transform, "NEW", 22, new Color(0.2f, 0.12f, 0f), TextAnchor.MiddleCenter, new Vector2(76, 34));
+        var newText = LocalisedLabel.Create(badge.transform, "NEW", 22, new Color(0.2f, 0.12f, 0f), TextAnchor.MiddleCenter, new Vector2(76, 34));
         newText.bold = true;
-        var num = Ui.Label(slot.transform, "0", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(160, 50), new Vector2(0, -68));
+        var num = LocalisedLabel.Create(slot.transform, "0", 36, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(160, 50), new Vector2(0, -68));
         num.gameObject.Name = "Num";
         num.bold = true;
         return slot.gameObject;
@@ -141,14 +159,14 @@ public static class TipsUITemplate
         fit.horizontalFit = fit.verticalFit = FitMode.PreferredSize;
         tips.图片相对位置对象 = box.rectTransform;
 
-        var heading = Ui.Label(box.transform, LanguageManager.GetLanguage("新手引导"), 30, ScreenStyle.Accent);
+        var heading = LocalisedLabel.Create(box.transform, "新手引导", 30, ScreenStyle.Accent);
         heading.bold = true;
         heading.AddComponent<LayoutElement>().preferredWidth = 1000;
-        var text = Ui.Label(box.transform, "", 36, ScreenStyle.TextMain, TextAnchor.UpperLeft);
+        var text = LocalisedLabel.Create(box.transform, "", 36, ScreenStyle.TextMain, TextAnchor.UpperLeft);
         text.lineSpacing = 1.15f;
         text.AddComponent<LayoutElement>().preferredWidth = 1000;
         tips.RookieText = text;
-        var hint = Ui.Label(box.transform, LanguageManager.GetLanguage("点击任意处或按 Enter 继续"), 26, ScreenStyle.TextDim, TextAnchor.MiddleRight);
+        var hint = LocalisedLabel.Create(box.transform, "点击任意处或按 Enter 继续", 26, ScreenStyle.TextDim, TextAnchor.MiddleRight);
         hint.AddComponent<LayoutElement>().preferredWidth = 1000;
 
         var pictures = Ui.Rect(body, "图片根", new Vector2(10, 10));
@@ -180,7 +198,7 @@ public static class TipsUITemplate
         button.悬浮颜色 = new Color(0.45f, 0.66f, 1f, 1f);
         button.默认颜色 = img.color;
         button.按钮缩放倍数 = 1.06f;
-        var label = Ui.Label(img.transform, LanguageManager.GetLanguage(labelKey), 34, Color.white, TextAnchor.MiddleCenter, size);
+        var label = LocalisedLabel.Create(img.transform, labelKey, 34, Color.white, TextAnchor.MiddleCenter, size);
         label.bold = true;
         label.rectTransform.Stretch();
         return button;
@@ -196,6 +214,14 @@ public sealed class DescriptionBoxCloser : Behaviour, IPointerClickHandler
     {
         if (Tips != null && !Tips.确认Button.gameObject.activeSelf) Tips.隐藏描述信息();
     }
+}
+
+/// <summary>A click outside an offer's box cancels the offer, as its cancel button does.</summary>
+public sealed class DescriptionOutsideClick : Behaviour, IPointerClickHandler
+{
+    public TipsUI Tips;
+
+    public void OnPointerClick(PointerEventData e) => Tips?.隐藏描述信息();
 }
 
 /// <summary>A click anywhere on the guide closes the step, as the Enter key does.</summary>

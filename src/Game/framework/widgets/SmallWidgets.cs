@@ -30,7 +30,7 @@ public sealed class 提示Image : Behaviour, IPointerClickHandler, IPointerEnter
     public string 要显示文本的Key;
 
     public void OnPointerClick(PointerEventData e) =>
-        UIManager.Instance.GetUI<TipsUI>().显示描述信息(LanguageManager.GetLanguage(要显示文本的Key), default, false, "", null);
+        UIManager.Instance.GetUI<TipsUI>().显示描述信息(LanguageManager.GetLanguage(要显示文本的Key), default, false, "", null, GetComponentInParent<UIBase>());
 
     public void OnPointerEnter(PointerEventData e) { }
     public void OnPointerExit(PointerEventData e) { }

@@ -37,6 +37,13 @@ public static class ServiceScreenTemplates
         return new List<BoardDef>();
     }
 
+    /// <summary>The boards of the difficulty levels the choice screen offers: a run can land on no other board.</summary>
+    public static List<BoardDef> OfferedBoards()
+    {
+        var offered = DifficultyLevels.Load().Select(l => GameManager.排行榜统计名(l.难度等级)).ToHashSet();
+        return ReadBoards().Where(b => offered.Contains(b.Statistic)).ToList();
+    }
+
     static Canvas ScreenCanvas(string name, out Transform root)
     {
         var canvas = Ui.Canvas(name, SortingOrder);
@@ -54,7 +61,7 @@ public static class ServiceScreenTemplates
 
         var panel = ScreenStyle.FramedPanel(root, "显示面板", ScreenStyle.Panel, out _, new Vector2(1300, 900), default, 2f, 26);
         ui.显示面板 = panel.rectTransform;
-        var title = Ui.Label(panel.transform, LanguageManager.GetLanguage("排行榜"), 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(800, 70), new Vector2(0, 400));
+        var title = LocalisedLabel.Create(panel.transform, "排行榜", 48, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(800, 70), new Vector2(0, 400));
         title.bold = true;
 
         var tabs = Ui.Rect(panel.transform, "标签根", new Vector2(1200, 70), new Vector2(0, 320));
@@ -69,7 +76,7 @@ public static class ServiceScreenTemplates
         HeaderLabel(header, "玩家", -120);
         HeaderLabel(header, "用时", 420);
 
-        var boards = ReadBoards();
+        var boards = OfferedBoards();
         for (int i = 0; i < boards.Count; i++)
         {
             var def = boards[i];
@@ -94,18 +101,18 @@ public static class ServiceScreenTemplates
     }
 
     static void HeaderLabel(Transform parent, string key, float x) =>
-        Ui.Label(parent, LanguageManager.GetLanguage(key), 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(300, 44), new Vector2(x, 0));
+        LocalisedLabel.Create(parent, key, 28, ScreenStyle.TextDim, TextAnchor.MiddleCenter, new Vector2(300, 44), new Vector2(x, 0));
 
     static GameObject BuildRow()
     {
         var row = ScreenStyle.RoundedPanel(null, "排行榜条目", ScreenStyle.Slot, new Vector2(1160, 72), default, 14);
         row.AddComponent<LayoutElement>().preferredHeight = 72;
-        Named(Ui.Label(row.transform, "", 34, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(120, 60), new Vector2(-500, 0)), "排名");
+        Named(LocalisedLabel.Create(row.transform, "", 34, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(120, 60), new Vector2(-500, 0)), "排名");
         var avatar = Ui.Rect(row.transform, "头像", new Vector2(56, 56), new Vector2(-360, 0));
         avatar.gameObject.AddComponent<RawImage>();
-        Named(Ui.Label(row.transform, "", 32, ScreenStyle.TextMain, TextAnchor.MiddleLeft, new Vector2(520, 60), new Vector2(-40, 0)), "用户名");
-        Named(Ui.Label(row.transform, "", 26, ScreenStyle.TextDim, TextAnchor.MiddleLeft, new Vector2(200, 60), new Vector2(240, 0)), "所用角色和武器");
-        Named(Ui.Label(row.transform, "", 34, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(220, 60), new Vector2(420, 0)), "用时");
+        Named(LocalisedLabel.Create(row.transform, "", 32, ScreenStyle.TextMain, TextAnchor.MiddleLeft, new Vector2(520, 60), new Vector2(-40, 0)), "用户名");
+        Named(LocalisedLabel.Create(row.transform, "", 26, ScreenStyle.TextDim, TextAnchor.MiddleLeft, new Vector2(200, 60), new Vector2(240, 0)), "所用角色和武器");
+        Named(LocalisedLabel.Create(row.transform, "", 34, ScreenStyle.TextMain, TextAnchor.MiddleCenter, new Vector2(220, 60), new Vector2(420, 0)), "用时");
         return row.gameObject;
     }
 
@@ -117,12 +124,13 @@ public static class ServiceScreenTemplates
         var ui = canvas.AddComponent<兑换码面板>();
         var panel = ScreenStyle.FramedPanel(root, "显示面板", ScreenStyle.Panel, out _, new Vector2(900, 460), default, 2f, 26);
         ui.显示面板 = panel.rectTransform;
-        var title = Ui.Label(panel.transform, LanguageManager.GetLanguage("兑换码"), 46, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(700, 70), new Vector2(0, 160));
+        var title = LocalisedLabel.Create(panel.transform, "兑换码", 46, ScreenStyle.Gold, TextAnchor.MiddleCenter, new Vector2(700, 70), new Vector2(0, 160));
         title.bold = true;
 
         var form = panel.AddComponent<兑换码UI>();
         ui.兑换码 = form;
-        var input = Ui.InputField(panel.transform, LanguageManager.GetLanguage("请输入兑换码"), new Vector2(680, 76), new Vector2(0, 40));
+        var input = Ui.InputField(panel.transform, "请输入兑换码", new Vector2(680, 76), new Vector2(0, 40));
+        LocalisedLabel.LocaliseAll(input.transform);
         input.characterLimit = 兑换码面板.兑换码长度上限;
         input.onValueChanged.AddListener(form.SetGiftCode);
         ui.输入框 = input;

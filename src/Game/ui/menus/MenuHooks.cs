@@ -24,7 +24,7 @@ public static class MenuHooks
     /// <summary>The display the settings screen drives (resolution, full screen, vsync, quality).</summary>
     public static IDisplaySettings Display = new HeadlessDisplay();
     /// <summary>The picture of an icon name from the content tables.</summary>
-    public static Func<string, Sprite> Icon = MenuIcons.Placeholder;
+    public static Func<string, Sprite> Icon = GameIcons.For;
     /// <summary>The picture of a gun by its image name.</summary>
     public static Func<string, Sprite> GunImage = MenuIcons.Gun;
 
@@ -38,7 +38,7 @@ public static class MenuHooks
         OpenHudOverlay = () => { };
         Now = () => DateTime.Now;
         Display = new HeadlessDisplay();
-        Icon = MenuIcons.Placeholder;
+        Icon = GameIcons.For;
         GunImage = MenuIcons.Gun;
     }
 }

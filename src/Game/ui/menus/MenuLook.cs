@@ -24,7 +24,7 @@ public static class MenuLook
         shade.rectTransform.Stretch();
         var frame = ScreenStyle.FramedPanel(canvas.transform, "Panel", ScreenStyle.Panel, out _, panelSize, default, 2f, 28);
         panel = frame.rectTransform;
-        var head = Ui.Label(panel, LanguageManager.GetLanguage(title), 52, ScreenStyle.Gold, TextAnchor.MiddleLeft,
+        var head = LocalisedLabel.Create(panel, title, 52, ScreenStyle.Gold, TextAnchor.MiddleLeft,
             new Vector2(600, 70), new Vector2(-panelSize.X / 2 + 60 + 300, panelSize.Y / 2 - 62));
         head.bold = true;
         head.gameObject.Name = "Title";
@@ -49,7 +49,7 @@ public static class MenuLook
     public static RectTransform Area(Transform parent, string name, string header, Vector2 size, Vector2 position)
     {
         var box = ScreenStyle.FramedPanel(parent, name, Section, out _, size, position, 2f, 20);
-        var h = Ui.Label(box.transform, LanguageManager.GetLanguage(header), 34, ScreenStyle.Accent, TextAnchor.MiddleLeft,
+        var h = LocalisedLabel.Create(box.transform, header, 34, ScreenStyle.Accent, TextAnchor.MiddleLeft,
             new Vector2(size.X - 60, 50), new Vector2(0, size.Y / 2 - 38));
         h.bold = true;
         h.gameObject.Name = "Header";
@@ -59,7 +59,7 @@ public static class MenuLook
     /// <summary>A plain label anchored by its centre.</summary>
     public static Text Label(Transform parent, string text, float size, Color color, Vector2 box, Vector2 position, TextAnchor anchor = TextAnchor.MiddleLeft)
     {
-        var t = Ui.Label(parent, text, size, color, anchor, box, position);
+        var t = LocalisedLabel.Create(parent, text, size, color, anchor, box, position);
         t.raycastTarget = false;
         return t;
     }
@@ -100,7 +100,7 @@ public static class MenuLook
             var b = img.AddComponent<CustomButton>();
             b.按钮缩放倍数 = 1.05f;
             b.audioClip = SoundClips.Get(SoundClips.Click);
-            var t = Ui.Label(img.transform, LanguageManager.GetLanguage(h), 32, Color.white, TextAnchor.MiddleCenter);
+            var t = LocalisedLabel.Create(img.transform, h, 32, Color.white, TextAnchor.MiddleCenter);
             t.rectTransform.Stretch(); t.bold = true; t.raycastTarget = false;
         }
         var tab = strip.gameObject.AddComponent<Tab>();

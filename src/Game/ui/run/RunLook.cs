@@ -40,7 +40,7 @@ public static class RunLook
 
     public static Text Label(Transform parent, string text, float size, Color color, Vector2 box, Vector2 position, TextAnchor anchor = TextAnchor.MiddleCenter, bool bold = false)
     {
-        var t = Ui.Label(parent, text, size, color, anchor, box, position);
+        var t = LocalisedLabel.Create(parent, text, size, color, anchor, box, position);
         t.raycastTarget = false;
         t.bold = bold;
         return t;
@@ -49,14 +49,18 @@ public static class RunLook
     /// <summary>A bar: rounded track, horizontal fill, a trail behind it, "now/max" in the middle and "+rate/s" at the right.</summary>
     public static Bar Bar(Transform parent, string name, Color fill, Vector2 size, Vector2 position, bool texts = true)
     {
-        var track = ScreenStyle.RoundedPanel(parent, name, new Color(0.05f, 0.06f, 0.09f, 0.9f), size, position, (int)MathF.Min(12, size.Y / 2));
+        int radius = (int)MathF.Min(12, size.Y / 2);
+        var track = ScreenStyle.RoundedPanel(parent, name, new Color(0.05f, 0.06f, 0.09f, 0.9f), size, position, radius);
         track.raycastTarget = false;
         var trail = Ui.Panel(track.transform, "Trail", new Color(1f, 1f, 1f, 0.35f));
         trail.rectTransform.Stretch(3, 3, 3, 3);
+        // Rounded like the track, so a nearly empty bar stays inside its frame.
+        trail.sprite = ScreenStyle.Rounded(Math.Max(1, radius - 3));
         trail.type = ImageType.Filled; trail.fillMethod = FillMethod.Horizontal; trail.fillOrigin = 0; trail.raycastTarget = false;
         trail.fillAmount = 0;
         var bar = Ui.Panel(track.transform, "Fill", fill);
         bar.rectTransform.Stretch(3, 3, 3, 3);
+        bar.sprite = trail.sprite;
         bar.type = ImageType.Filled; bar.fillMethod = FillMethod.Horizontal; bar.fillOrigin = 0; bar.raycastTarget = false;
         bar.fillAmount = 0;
         var b = track.AddComponent<Bar>();
@@ -80,7 +84,7 @@ public static class RunLook
         var img = b.GetComponent<Image>();
         if (color is { } c) { img.color = c; b.默认颜色 = c; b.悬浮颜色 = Lighter(c); }
         var label = b.GetComponentInChildren<Text>(true);
-        if (label != null) label.fontSize = fontSize;
+        label?.SetFontSize(fontSize);
         b.SetOnClick(onClick);
         return b;
     }
@@ -103,7 +107,7 @@ public static class RunLook
     {
         var frame = ScreenStyle.FramedPanel(parent, "Panel", ScreenStyle.Panel, out _, size, Vector2.Zero, 2f, 28);
         var panel = frame.rectTransform;
-        var head = Label(panel, LanguageManager.GetLanguage(titleKey), 60, titleColor, new Vector2(size.X - 80, 80), new Vector2(0, size.Y / 2 - 70), TextAnchor.MiddleCenter, true);
+        var head = Label(panel, titleKey, 60, titleColor, new Vector2(size.X - 80, 80), new Vector2(0, size.Y / 2 - 70), TextAnchor.MiddleCenter, true);
         head.gameObject.Name = "Title";
         var rule = Ui.Panel(panel, "Rule", ScreenStyle.PanelEdge, new Vector2(size.X - 80, 2), new Vector2(0, size.Y / 2 - 122));
         rule.raycastTarget = false;

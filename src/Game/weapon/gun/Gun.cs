@@ -34,6 +34,9 @@ public class Gun : Behaviour
 
     Player _player;
     Camera _camera;
+    // The left button aims only for a press that began off the screens: a click on the HUD is no shot.
+    bool _mouseAims;
+    int _mouseFrame = -1;
 
     protected override void Awake()
     {
@@ -116,17 +119,22 @@ public class Gun : Behaviour
             transform.eulerZ = MathF.Atan2(Direction.Y, Direction.X) * 180f / MathF.PI;
     }
 
-    /// <summary>Aim by hand: the held fire stick, else the mouse while its left button is held.</summary>
+    /// <summary>
+    /// Aim by hand: the held fire stick (its direction made unit length; held at its centre it keeps
+    /// the last aim), else the mouse while its left button is held from a press off the screens.
+    /// </summary>
     bool TryManualAim(Player player, out Vector2 aim)
     {
         var stick = player._Firejoystick;
         if (stick != null && !stick.IsDestroyed && stick.IsHeld)
         {
-            aim = stick.Direction;
+            var d = stick.Direction;
+            float stickLen = d.Length();
+            aim = stickLen > 1e-5f ? d / stickLen : new Vector2(Direction.X, Direction.Y);
             return true;
         }
         aim = Vector2.Zero;
-        if (!Input.GetMouseButton(0)) return false;
+        if (!MouseAims()) return false;
         // The battle camera lasts the run: looked up again only once it is gone or switched off.
         if (!_camera || !_camera.isActiveAndEnabled) _camera = Camera.main;
         var cam = _camera;
@@ -136,6 +144,25 @@ public class Gun : Behaviour
         float len = to.Length();
         aim = len > 1e-5f ? to / len : new Vector2(Direction.X, Direction.Y);
         return true;
+    }
+
+    // Once a frame (physics steps may run several times or not at all): a press starts aiming
+    // unless it landed on a screen element; letting go ends it.
+    bool MouseAims()
+    {
+        if (_mouseFrame != Time.frameCount)
+        {
+            _mouseFrame = Time.frameCount;
+            if (Input.GetMouseButtonDown(0)) _mouseAims = !PointerOnScreens();
+            if (!Input.GetMouseButton(0)) _mouseAims = false;
+        }
+        return _mouseAims;
+    }
+
+    static bool PointerOnScreens()
+    {
+        var events = Engine.UI.EventSystem.current;
+        return events != null && events.IsPointerOverGameObject();
     }
 
     /// <summary>
@@ -162,6 +189,7 @@ public class Gun : Behaviour
     protected override void Update()
     {
         if (Owner == null) return;
+        MouseAims(); // a press in a frame without a physics step still counts
         var arm = MainCamera.Instance?.相机臂;
         if (arm == null || arm.IsDestroyed) return;
         arm.transform.localEulerZ = SignedAngleFromRight(Direction);

@@ -9,6 +9,8 @@ public partial class Player
     public const float HitInvulnerability = 0.1f;
     public const float HitTintSeconds = 0.1f;
     public static readonly Color HealTextColor = new(0f, 1f, 0f, 1f);
+    /// <summary>Camera shake of any hit, and how much more per share of the maximum health lost.</summary>
+    public const float HitShake = 0.4f, HitShakePerHealth = 6f;
 
     // Reused context of contact hits: the enemy touched.
     readonly List<object> _contactContext = new(1);
@@ -36,6 +38,9 @@ public partial class Player
             FunctionLibrary.WaitSecondToDo(() => { if (sprite != null && !sprite.IsDestroyed) sprite.color = new Color(1f, 1f, 1f, 1f); }, HitTintSeconds);
         }
         MainManager.Instance?.红屏();
+        // A heavy blow (a boss's, usually) shakes the screen harder than a graze.
+        float share = 角色属性.最大血量 > 0f ? Math.Clamp(f / 角色属性.最大血量, 0f, 1f) : 0f;
+        MainCamera.ShakeIfEnabled(HitShake + share * HitShakePerHealth, 1f, 0.2f);
         PlayerHooks.PunchHealthBar();
         if (当前血量 <= 0f) Dead();
     }

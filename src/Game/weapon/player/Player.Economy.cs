@@ -18,12 +18,17 @@ public partial class Player
     /// <summary>Experience a gain of <paramref name="x"/> gives at the current experience bonus (single precision, ceiling).</summary>
     public static int ExperienceGain(int 经验获取, int x) => (int)MathF.Ceiling(((经验获取 / StaticType.比例 + 1f) * 0.8f + 0.2f) * x);
 
-    /// <summary>Experience the level <paramref name="L"/> needs (single precision, ceiling).</summary>
+    /// <summary>
+    /// Experience the level <paramref name="L"/> needs (single precision, ceiling). Every level costs
+    /// at least one point: a need of 0 or less would level up without end.
+    /// </summary>
     public static int ExperienceNeed(int 升级所需经验, int L)
     {
         float l = L;
         float curve = MathF.Sqrt(l) * ((l / 5f) * (L + 1) * l * 0.5f + l) + 5f;
-        return (int)MathF.Ceiling((升级所需经验 / StaticType.比例 + 1f) * curve);
+        float need = MathF.Ceiling((升级所需经验 / StaticType.比例 + 1f) * curve);
+        if (!(need >= 1f)) return 1; // NaN too
+        return need >= int.MaxValue ? int.MaxValue : (int)need;
     }
 
     public int 当前升级所需经验 => ExperienceNeed(角色属性.升级所需经验, 角色局内等级);
@@ -81,7 +86,14 @@ public partial class Player
         }
         ShopLevel = L + 1;
         花费 = ShopPrice(L);
+        刷新商店概率();
+    }
 
+    /// <summary>The shop's quality chances for the current shop level, normalised to sum 1.</summary>
+    public void 刷新商店概率()
+    {
+        if (SkillNodePercent == null || SkillNodePercent.Length != StaticType.品质分级)
+            SkillNodePercent = new float[StaticType.品质分级];
         allPercent = 0f;
         for (int q = 1; q <= StaticType.品质分级; q++)
         {

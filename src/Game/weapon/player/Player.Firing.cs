@@ -114,6 +114,12 @@ public partial class Player
         void End() => _player._sparePasses.Push(this);
     }
 
+    /// <summary>Every shot kicks the gun (and the camera's look-ahead) back a little.</summary>
+    void RecoilKick()
+    {
+        if (Gun != null && !Gun.IsDestroyed) Gun.FireAnimation();
+    }
+
     /// <summary>The group with the smallest root index above <paramref name="after"/>.</summary>
     bool NextGroup(int after, out int key, out List<AttackStruct> group)
     {
@@ -148,6 +154,7 @@ public partial class Player
                 if (能量值 >= entry.能量消耗 && IsRegistered)
                 {
                     entry.Attack?.Invoke();
+                    RecoilKick();
                     能量值 -= entry.能量消耗;
                     count++;
                 }
@@ -177,6 +184,7 @@ public partial class Player
             {
                 if (spend) 剩余能量值 -= entry.能量消耗;
                 entry.Attack?.Invoke();
+                RecoilKick();
                 count++;
             }
         }

@@ -56,12 +56,23 @@ public partial class Player
         已经用时 = 0f;
     }
 
+    /// <summary>The extra attributes without the timed changes that are on now: what lasts.</summary>
+    public 角色属性 持久额外角色属性()
+    {
+        var lasting = 额外角色属性.独立副本();
+        for (int i = 临时属性.Count - 1; i >= 0; i--)
+            lasting = 临时属性撤销.Revert(lasting, 临时属性[i].Change, 临时属性[i].Applied);
+        return lasting;
+    }
+
+    // The record stays the save's: the player takes copies, so the run played on never writes into it.
     void ContinueRun(关卡存档数据 r)
     {
         LevelManager.Instance.roundNum = r.上一关Num;
         已经用时 = r.已经用时;
         ShopLevel = r.ShopLevel;
-        if (r.SkillNodePercent != null) SkillNodePercent = r.SkillNodePercent;
+        if (r.SkillNodePercent is { Length: StaticType.品质分级 }) SkillNodePercent = (float[])r.SkillNodePercent.Clone();
+        else 刷新商店概率(); // a damaged table is rebuilt from the shop level
         goldCoin = r.goldCoin;
         角色局内等级 = r.角色局内等级;
         当前经验值 = r.当前经验值;
@@ -75,10 +86,10 @@ public partial class Player
                 for (int i = 0; i < count; i++) AddSkillNodeToBag(new SkillNode(def));
             }
 
-        额外角色属性 = r.额外角色属性;
-        额外技能效果列表 = r.额外技能效果列表 ?? new List<触发效果节点>();
+        额外角色属性 = r.额外角色属性.独立副本();
+        额外技能效果列表 = FunctionLibrary.DeepCopy(r.额外技能效果列表) ?? new List<触发效果节点>();
         额外子弹属性 = r.额外子弹属性.To子弹属性();
-        DataManager.反序列化节点(r.根节点, Childrens);
+        DataManager.反序列化节点(r.根节点, Childrens, AddSkillNodeToBag);
 
         升级信息列表 = new Dictionary<string, (int, 升级信息)>();
         if (r.升级信息列表 != null)

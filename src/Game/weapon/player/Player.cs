@@ -31,6 +31,8 @@ public partial class Player : CharacterBase
     public 子弹属性 子弹属性;
     public Dictionary<PlayerSkillType, List<PlayerSkillBase>> 角色技能 = new();
     public 角色属性 额外角色属性;
+    /// <summary>Timed changes now inside <see cref="额外角色属性"/>; the continue-run record leaves them out.</summary>
+    public readonly List<生效的临时属性> 临时属性 = new();
     public List<触发效果节点> 额外技能效果列表 = new();
     public 子弹属性 额外子弹属性;
     public Dictionary<string, (int, 升级信息)> 升级信息列表 = new();

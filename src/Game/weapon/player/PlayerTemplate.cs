@@ -17,8 +17,14 @@ public static class PlayerTemplate
         Assets.RegisterTemplate(GameAddresses.GunTemplate, BuildGun);
     }
 
-    /// <summary>The body sprite of a character (one procedural look for all until art exists).</summary>
-    public static Sprite CharacterSprite(string name) => SpriteFactory.Arrow(64);
+    /// <summary>The body sprite of a character, by its picture address or name.</summary>
+    public static Sprite CharacterSprite(string name) =>
+        CharacterArt.Body(name != null && name.StartsWith(CharacterPictures, StringComparison.Ordinal) ? name[CharacterPictures.Length..] : name);
+
+    const string CharacterPictures = "Sprites/Characters/";
+
+    /// <summary>World size of the body: large enough to pick out among pick-ups and bullets.</summary>
+    public const float BodySize = 1.35f;
 
     public static Sprite GunSprite(string name) => SpriteFactory.RoundedBox(48, 16, 6);
 
@@ -31,9 +37,9 @@ public static class PlayerTemplate
         body.transform.SetParent(go.transform, false);
         var sprite = body.AddComponent<SpriteRenderer>();
         sprite.sprite = CharacterSprite(null);
-        sprite.color = SpriteFactory.Palette.Player;
+        sprite.color = Color.white; // the art carries its own colours
         sprite.sortingLayerName = "Character";
-        sprite.size = new Vector2(0.9f, 0.9f);
+        sprite.size = new Vector2(BodySize, BodySize);
 
         var bodyCollider = go.AddComponent<CircleCollider2D>();
         bodyCollider.radius = 0.5f;
@@ -74,9 +80,32 @@ public static class PlayerTemplate
         player.灯光 = light;
         player.环绕虚线 = line;
         player.换弹UI = indicator;
+        player.次元穿梭音效 = SoundClips.Get(SoundClips.Dash);
+        player.换弹音效 = SoundClips.Get(SoundClips.Reload);
 
         go.SetActive(true);
         reload.SetActive(false);
+        return go;
+    }
+
+    /// <summary>Length of the aim line in world units, from the muzzle.</summary>
+    public const float AimLineLength = 7f;
+
+    /// <summary>A thin line from the muzzle along the aim that fades out; shown while aiming by hand.</summary>
+    static GameObject AimLine(Transform muzzle)
+    {
+        var go = new GameObject("瞄准线");
+        go.transform.SetParent(muzzle, false);
+        var line = go.AddComponent<LineRenderer>();
+        line.useWorldSpace = false;
+        line.positionCount = 2;
+        line.SetPosition(0, Vector3.Zero);
+        line.SetPosition(1, new Vector3(AimLineLength, 0f, 0f));
+        line.startWidth = 0.06f;
+        line.endWidth = 0.02f;
+        line.startColor = new Color(1f, 1f, 1f, 0.55f);
+        line.endColor = new Color(1f, 1f, 1f, 0f);
+        line.sortingLayerName = "Character";
         return go;
     }
 
@@ -99,6 +128,7 @@ public static class PlayerTemplate
         var gun = go.AddComponent<Gun>();
         gun._renderer = sprite;
         gun.QiangKou = muzzle.transform;
+        gun.瞄准线 = AimLine(muzzle.transform);
         go.SetActive(true);
         return go;
     }

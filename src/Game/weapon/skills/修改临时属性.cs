@@ -19,22 +19,27 @@ public sealed class 修改临时属性 : PlayerSkillBase
         var before = p.额外角色属性;
         var after = before + change;
         p.额外角色属性 = after;
-        var applied = 临时属性撤销.Applied(before, after);
+        var active = new 生效的临时属性(change, 临时属性撤销.Applied(before, after));
+        p.临时属性.Add(active);
         重建攻击列表(p);
         int ms = (int)((p.角色属性.实际装填时间 + 持续时间) * 1000f);
-        GameTask.Run(() => Revert(p, change, applied, ms), nameof(修改临时属性));
+        GameTask.Run(() => Revert(p, active, ms), nameof(修改临时属性));
     }
 
-    static async Task Revert(Player p, 角色属性 change, 角色属性 applied, int ms)
+    static async Task Revert(Player p, 生效的临时属性 active, int ms)
     {
         await GameTask.Delay(ms);
         // The change belongs to the player that got it: a later run's player never had it.
         if (p.IsDestroyed || MainManager.Instance?.Player != p) return;
-        p.额外角色属性 = 临时属性撤销.Revert(p.额外角色属性, change, applied);
+        p.临时属性.Remove(active);
+        p.额外角色属性 = 临时属性撤销.Revert(p.额外角色属性, active.Change, active.Applied);
         if (p.技能执行中(PlayerSkillType.节点修改时触发)) return;
         p.InitAttackStruct();
     }
 }
+
+/// <summary>A timed change that is on the player now: what it added and what the addition really changed.</summary>
+public sealed record 生效的临时属性(角色属性 Change, 角色属性 Applied);
 
 /// <summary>
 /// Takes back exactly what a timed change added. The plain subtraction floors at 0, which would

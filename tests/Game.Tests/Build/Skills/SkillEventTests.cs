@@ -205,28 +205,20 @@ public sealed class SkillEventTests : SkillFixture
         Assert.NotNull(skill._Bullet); // a skill authored without a record fires plain bullets
     }
 
-    sealed class ProbeProp : Behaviour, IPropInit
-    {
-        public int Inits;
-        public void InitProp() => Inits++;
-    }
-
     [Fact]
-    public void Spawn_item_takes_the_template_from_the_pool_at_the_player_and_initialises_it()
+    public void Spawn_item_takes_the_template_from_the_pool_at_the_player_and_sets_it_up_without_a_bullet()
     {
-        Assets.RegisterTemplate("测试物品", () =>
-        {
-            var go = new GameObject("测试物品");
-            go.AddComponent<ProbeProp>();
-            return go;
-        });
+        Assets.RegisterTemplate("测试物品", () => new GameObject("测试物品"));
+        var setUp = new List<(GameObject go, Bullet bullet)>();
+        PropHooks.InitProp = (go, bullet) => setUp.Add((go, bullet));
         var p = NewPlayer();
         p.transform.position = new Vector3(3f, 4f, 0f);
 
         Run(p, PlayerSkillType.每波开始前, new 生成物品 { 生成的物体 = "测试物品" });
 
-        var prop = Assert.Single(World.FindAll<ProbeProp>());
-        Assert.Equal(1, prop.Inits);
+        var (prop, from) = Assert.Single(setUp);
+        Assert.Null(from);
+        Assert.Equal("测试物品", prop.Name);
         Assert.Equal(new Vector3(3f, 4f, 0f), prop.transform.position);
         Assert.Equal(0f, prop.transform.eulerZ);
     }

@@ -92,6 +92,20 @@ public class ContentValidationTests : IDisposable
         new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"]![0]!["默认子弹名"] = "不存在"), "default bullet node '不存在' is not in nodes.json" },
         new object[] { ContentLoader.BulletsFile, (Action<JsonNode>)(r => r["Bullets"]!["激光子弹"]!["大小"] = 0), "bullet kind 激光子弹: template has no positive size" },
         new object[] { ContentLoader.BulletsFile, (Action<JsonNode>)(r => r["默认子弹"]!["大小"] = -1), "默认子弹: template has no positive size" },
+        new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"] = null), "SkillNodes: the list is missing" },
+        new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"] = null), "GunStructs: the list is missing" },
+        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"] = null), "CharacterDatas: the list is missing" },
+        new object[] { ContentLoader.GunsFile, (Action<JsonNode>)(r => r["GunStructs"] = new JsonArray()), "GunStructs: there are no guns" },
+        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"] = new JsonArray()), "CharacterDatas: there are no characters" },
+        new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => r["Enemies"]!["1"]![0] = "不存在"), "Enemies tier 1: enemy '不存在' is not in 定义" },
+        new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => r["Enemies"] = new JsonObject()), "Enemies: there are no normal tiers" },
+        new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => { r["定义"]!["蝙蝠"]!["子体"] = "蝙蝠"; r["定义"]!["蝙蝠"]!["子体位置"] = JsonNode.Parse("[[1,0]]"); }), "enemy '蝙蝠': spawns itself again through 蝙蝠 → 蝙蝠" },
+        new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => { r["定义"]!["虚空小眼"]!["子体"] = "虚空之眼"; r["定义"]!["虚空小眼"]!["子体位置"] = JsonNode.Parse("[[1,0]]"); }), "spawns itself again through 虚空之眼 → 虚空小眼 → 虚空之眼" },
+        new object[] { ContentLoader.EnemiesFile, (Action<JsonNode>)(r => r["定义"]!["史莱姆"]!["技能"] = JsonNode.Parse("[{\"$type\":\"生成小怪\",\"小怪\":\"史莱姆\",\"_技能触发时机\":\"生成时触发\"}]")), "enemy '史莱姆': its skill 生成小怪 summons its own kind" },
+        new object[] { ContentLoader.UIFile, (Action<JsonNode>)(r => r["UIList"]!.AsArray().Remove(r["UIList"]!.AsArray().First(n => (string)n! == "StartUI"))), "UIList: screen 'StartUI' is not listed" },
+        new object[] { ContentLoader.UIFile, (Action<JsonNode>)(r => r["UIList"] = null), "UIList: the list is missing" },
+        new object[] { ContentLoader.CharactersFile, (Action<JsonNode>)(r => r["CharacterDatas"]![0]!["角色数据"]!["升级所需经验"] = -10000), "升级所需经验 -10000 makes levels free" },
+        new object[] { ContentLoader.UpgradesFile, (Action<JsonNode>)(r => r["升级内容字典列表"]!["0"]![0]!["角色属性"] = JsonNode.Parse("{\"升级所需经验\":-20000}")), "升级所需经验 -20000 makes levels free" },
         new object[] { ContentLoader.NodesFile, (Action<JsonNode>)(r => r["SkillNodes"]![0]!["_节点数据"]!["触发效果列表"] = JsonNode.Parse("[{\"触发时机\":\"命中时触发\",\"触发效果\":{\"$type\":\"System.Diagnostics.Process\"}}]")), "'火花弹' at $.SkillNodes[0]._节点数据.触发效果列表[0].触发效果: unknown type name 'System.Diagnostics.Process'" },
     };
 
@@ -113,5 +127,19 @@ public class ContentValidationTests : IDisposable
         Assert.Null(r.Tables);
         Assert.Contains(r.Errors, m => m.StartsWith("sounds.json: the file is missing"));
         Assert.Contains(r.Errors, m => m.StartsWith("enemies.json"));
+    }
+
+    [Theory]
+    [InlineData(null, "difficulties.json: the file is missing")]
+    [InlineData("[ { \"难度等级\": 1, \"深渊属性增强\": {} }, { \"难度等", "difficulties.json: $[1]: not readable")]
+    [InlineData("[]", "difficulties.json: levels: there are no difficulty levels")]
+    [InlineData("[ { \"难度等级\": 1 }, { \"难度等级\": 1 } ]", "difficulties.json: [1].难度等级: duplicate level 1")]
+    public void Missing_or_cut_difficulty_levels_are_refused(string text, string expected)
+    {
+        var path = Path.Combine(_dir, "difficulties.json");
+        if (text != null) File.WriteAllText(path, text);
+        var r = ContentLoader.Load(_dir, path);
+        Assert.Null(r.Tables);
+        Assert.Contains(r.Errors, m => m.StartsWith(expected));
     }
 }

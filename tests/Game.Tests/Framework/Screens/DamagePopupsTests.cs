@@ -38,6 +38,28 @@ public sealed class DamagePopupsTests : ScreenFixture
     }
 
     [Fact]
+    public void Large_damage_numbers_are_grouped_by_thousands()
+    {
+        Data._gameData.游戏设置.是否显示伤害飘字 = true;
+        Popups.SpawnDamageText(2315880, Vector3.Zero, false);
+        Assert.Equal("2,315,880", OnlyLabel().text);
+    }
+
+    [Fact]
+    public void A_wide_popup_text_keeps_its_full_size_on_one_line_inside_its_box()
+    {
+        Data._gameData.游戏设置.是否显示伤害飘字 = true;
+        Popups.SpawnText("Level Up! 2,315,880", Vector3.Zero);
+        var label = OnlyLabel();
+        World.StepFrames(2, 0.01f);
+        var layout = label.FittedLayout();
+        Assert.Single(layout.Lines);
+        Assert.Equal(label.fontSize, label.FittedFontSize);
+        Assert.False(label.IsCut);
+        Assert.True(layout.Width <= label.rectTransform.rect.width + TextFitting.Slack, "the box widens to the text");
+    }
+
+    [Fact]
     public void A_caller_colour_replaces_the_default()
     {
         Data._gameData.游戏设置.是否显示伤害飘字 = true;

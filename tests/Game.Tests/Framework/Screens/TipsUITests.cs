@@ -225,9 +225,9 @@ public sealed class TipsUITests : ScreenFixture
     [Fact]
     public void A_save_problem_found_at_start_up_is_toasted_when_the_title_opens()
     {
-        typeof(DataManager).GetProperty(nameof(DataManager.PendingPlayerMessage))!.SetValue(null, DataManager.存档已重建);
+        DataManager.Pend(DataManager.存档已重建);
         GameHooks.RaiseTitleScreenOpened();
-        Assert.Equal(DataManager.存档已重建, Tips.lastTips);
+        Assert.Equal(LanguageManager.GetLanguage(DataManager.存档已重建), Tips.lastTips);
         Assert.Null(DataManager.PendingPlayerMessage);
     }
 }

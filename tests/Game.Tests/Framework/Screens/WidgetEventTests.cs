@@ -25,6 +25,28 @@ public sealed class WidgetEventTests : ScreenFixture
     }
 
     [Fact]
+    public void A_text_scale_change_keeps_what_code_wrote_and_a_language_change_restores_only_authored_texts()
+    {
+        var canvas = Ui.Canvas("labels");
+        var keyed = LocalisedLabel.Create(canvas.transform, "开始游戏", 30);
+        var written = LocalisedLabel.Create(canvas.transform, "", 30);
+        Assert.Equal(30f, keyed.fontSize, 3); // sizes given in code are the default-scale sizes
+        keyed.text = "已购买";
+        written.text = "HP 5/10";
+        Data.修改字体缩放(0.5f);
+        Assert.Equal(40f, keyed.fontSize, 3);
+        Assert.Equal("已购买", keyed.text);
+        Assert.Equal("HP 5/10", written.text);
+        EventManager.DispatchEvent("切换语言", 语言枚举.中文);
+        Assert.Equal("开始游戏", keyed.text);
+        Assert.Equal("HP 5/10", written.text); // nothing authored to put back
+        keyed.SetFontSize(60);
+        Assert.Equal(80f, keyed.fontSize, 3);
+        Data.修改字体缩放(0f);
+        Assert.Equal(60f, keyed.fontSize, 3);
+    }
+
+    [Fact]
     public void A_help_image_opens_the_description_without_a_confirm_button()
     {
         var canvas = Ui.Canvas("help");

@@ -157,8 +157,8 @@ public sealed partial class ChooseUI : UIBase
     void 显示价格(ChooseEntry entry)
     {
         int price = entry.Gun?.CoinNum ?? entry.Character.CoinNum;
-        var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.I(price) + "</color></align></size>";
-        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry));
+        var text = "<size=120%><align=center><color=yellow>" + L("解锁花费") + ":" + Fmt.N0(price) + "</color></align></size>";
+        Tips.显示描述信息(text, default, true, L("解锁"), () => 解锁(entry), this);
     }
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed partial class ChooseUI : UIBase
         bool isLast = entry.Gun != null ? entry.Gun.名字 == last.武器名 : entry.Character.名字 == last.角色名;
         if (isLast) { 选择(entry); return; }
         var info = entry.Gun != null ? (entry.信息 ??= 信息文本(entry.Gun)) : entry.信息;
-        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry));
+        Tips.显示描述信息(info, default, true, L("选择"), () => 选择(entry), this);
     }
 
     void 选择(ChooseEntry entry)
@@ -211,9 +211,10 @@ public sealed partial class ChooseUI : UIBase
         更新颜色(entry.transform.parent, entry.transform);
         CharacterIcon.transform.parent.gameObject.SetActive(true);
         UnLockCharacterName.transform.parent.gameObject.SetActive(false);
-        填技能(CharacterSkills, c.技能描述, ConfigManager.Instance._角色列表.技能图标);
+        填技能(CharacterSkills, c.技能描述, ConfigManager.Instance._角色列表.技能图标, false);
         最大血量.text = L("最大血量") + ":" + FunctionLibrary.FloatText(c.角色数据.最大血量);
         移速.text = L("移动速度") + ":" + FunctionLibrary.FloatText(c.角色数据.移动速度);
+        if (Main?.PickGun != null) RefreshGunData(Main.PickGun);
     }
 
     void 选择武器(ChooseEntry entry)
@@ -230,21 +231,40 @@ public sealed partial class ChooseUI : UIBase
     public void RefreshGunData(GunStruct gun)
     {
         GunName.text = gun.GetName();
-        填技能(GunSkills, gun.技能描述, ConfigManager.Instance.gunDataList.技能图标);
-        var d = gun.角色数据;
-        弹容.text = L("角色最大子节点个数") + ":" + Fmt.I(d.角色最大子节点个数);
-        能量上限.text = L("最大能量值") + ":" + FunctionLibrary.FloatText(d.最大能量值);
-        充能速度.text = L("能量回复速度") + ":" + FunctionLibrary.FloatText(d.能量回复速度);
-        施法延迟.text = L("射击时间") + ":" + FunctionLibrary.FloatText(d.射击时间);
-        装填速度.text = L("装填时间") + ":" + FunctionLibrary.FloatText(d.装填时间);
+        填技能(GunSkills, gun.技能描述, ConfigManager.Instance.gunDataList.技能图标, true);
+        // The gun's record holds changes to the character's figures: show what the player will fire with.
+        var change = gun.角色数据;
+        var total = StatsCharacter()?.角色数据 + change ?? change;
+        弹容.text = GunStat("角色最大子节点个数", total.角色最大子节点个数, change.角色最大子节点个数, "");
+        能量上限.text = GunStat("最大能量值", total.最大能量值, change.最大能量值, "");
+        充能速度.text = GunStat("能量回复速度", total.能量回复速度, change.能量回复速度, "/s");
+        施法延迟.text = GunStat("射击时间", total.射击时间, change.射击时间, " s");
+        装填速度.text = GunStat("装填时间", total.装填时间, change.装填时间, " s");
     }
 
-    static void 填技能(Choose_SkillButton[] slots, List<SkillDescription> descriptions, List<string> icons)
+    /// <summary>The character the gun's figures are added to: the one picked, else the last or first one offered.</summary>
+    CharacterData StatsCharacter()
+    {
+        if (Main?.PickCharacter != null) return Main.PickCharacter;
+        var list = ConfigManager.Instance?._角色列表?.CharacterDatas;
+        if (list == null || list.Count == 0) return null;
+        return list.Find(c => c.名字 == User?.上次选择数据.角色名) ?? list[0];
+    }
+
+    /// <summary>"label:total unit", followed by the gun's own change when it has one ("(+0.3 s)").</summary>
+    static string GunStat(string key, float total, float change, string unit)
+    {
+        var text = L(key) + ":" + FunctionLibrary.FloatText(MathF.Round(total, 3)) + unit;
+        if (change == 0f) return text;
+        return text + " (" + (change > 0 ? "+" : "") + FunctionLibrary.FloatText(MathF.Round(change, 3)) + unit + ")";
+    }
+
+    static void 填技能(Choose_SkillButton[] slots, List<SkillDescription> descriptions, List<string> icons, bool gun)
     {
         for (int i = 0; i < slots.Length; i++)
         {
             if (descriptions != null && i < descriptions.Count)
-                slots[i].InitButton(descriptions[i], i < icons.Count ? MenuHooks.Icon(icons[i]) : MenuHooks.Icon(null), false);
+                slots[i].InitButton(descriptions[i], MenuHooks.Icon(GameIcons.SkillAddress(icons, i, gun)), false);
             else slots[i].InitButton(default, null, true);
         }
     }
@@ -258,6 +278,7 @@ public sealed partial class ChooseUI : UIBase
             return;
         }
         模式选择面板.gameObject.SetActive(true);
+        foreach (var mode in 模式选择面板.GetComponentsInChildren<模式按钮>(true)) mode.刷新(User.解锁难度等级);
         FunctionLibrary.刷新布局(模式选择面板, 1);
         var box = 模式选择面板.GetChild(0);
         Tweens.Kill(box);
@@ -273,7 +294,7 @@ public sealed partial class ChooseUI : UIBase
     /// <summary>A mode button: stores the picks and the difficulty as the last selection and loads the battle scene.</summary>
     public void StartGame(int _模式类型)
     {
-        if (_模式类型 != (int)模式类型.标准模式 && User.解锁难度等级 == 0)
+        if (!模式按钮.已开放((模式类型)_模式类型, User.解锁难度等级))
         {
             Tips.ShowTips(L("其他模式解锁提示"));
             return;
@@ -284,6 +305,9 @@ public sealed partial class ChooseUI : UIBase
             Tips.ShowTips(L("选择角色和武器开始游戏"));
             return;
         }
+        // The run starts at a level the row offers (the statics may still hold a level of another build).
+        if (_难度等级切换 != null && !_难度等级切换.提供(难度等级按钮.静态难度等级))
+            _难度等级切换.可选等级(难度等级按钮.静态难度等级)?.设置深渊属性增强();
         var last = User.上次选择数据;
         last.武器名 = Main.PickGun.名字;
         last.角色名 = Main.PickCharacter.名字;

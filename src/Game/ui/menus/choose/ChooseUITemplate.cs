@@ -23,7 +23,7 @@ public static class ChooseUITemplate
         var back = MenuLook.Button(panel, "BackButton", "返回", new Vector2(170, 70), new Vector2(PanelSize.X / 2 - 125, PanelSize.Y / 2 - 62));
         back.SetOnClick(ui.BackHome);
         var purse = ScreenStyle.RoundedPanel(panel, "代币", ScreenStyle.Slot, new Vector2(260, 64), new Vector2(PanelSize.X / 2 - 400, PanelSize.Y / 2 - 62), 18);
-        MenuLook.Label(purse.transform, LanguageManager.GetLanguage("代币"), 28, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-70, 0), TextAnchor.MiddleCenter);
+        MenuLook.Label(purse.transform, "代币", 28, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-70, 0), TextAnchor.MiddleCenter);
         purse.AddComponent<CoinNum>().代币数量 = MenuLook.Label(purse.transform, "0", 34, ScreenStyle.Gold, new Vector2(150, 50), new Vector2(45, 0), TextAnchor.MiddleCenter);
 
         BuildCharacterSide(ui, MenuLook.Area(panel, "角色", "角色", AreaSize, new Vector2(-445, 85)));
@@ -32,7 +32,7 @@ public static class ChooseUITemplate
         var diff = MenuLook.Area(panel, "难度", "难度等级", new Vector2(1120, 200), new Vector2(-320, -375));
         ui._难度等级切换 = BuildDifficultyRow(diff);
         var start = MenuLook.Button(panel, "StartButton", "开始游戏", new Vector2(520, 140), new Vector2(525, -375));
-        start.GetComponentInChildren<Text>(true).fontSize = 52;
+        start.GetComponentInChildren<Text>(true).SetFontSize(52);
         start.SetOnClick(ui.打开模式选择界面);
 
         ui.模式选择面板 = BuildModePanel(ui);
@@ -78,17 +78,16 @@ public static class ChooseUITemplate
 
     static Choose_SkillButton[] Skills(RectTransform show)
     {
-        MenuLook.Label(show, LanguageManager.GetLanguage("技能"), 30, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-75, -115));
+        MenuLook.Label(show, "技能", 30, ScreenStyle.TextDim, new Vector2(90, 50), new Vector2(-75, -115));
         var slots = new Choose_SkillButton[SkillSlots];
         for (int i = 0; i < SkillSlots; i++)
         {
             var frame = ScreenStyle.RoundedPanel(show, "Skill" + i, Color.black, new Vector2(88, 88), new Vector2(20 + i * 104, -115), 16);
             var icon = Ui.Image(frame.transform, "SkillIcon", null, new Vector2(60, 60));
             icon.raycastTarget = false;
-            icon.color = new Color(0.08f, 0.1f, 0.14f, 1f);
             var slot = frame.AddComponent<Choose_SkillButton>();
             slot.SkillIcon = icon;
-            slot.None = SpriteFactory.Ring(96, 0.08f);
+            slot.None = GameIcons.Empty;
             slots[i] = slot;
         }
         return slots;
@@ -106,7 +105,7 @@ public static class ChooseUITemplate
         lockImg.raycastTarget = false;
         var label = MenuLook.Label(panel, "", 46, ScreenStyle.TextMain, new Vector2(500, 64), new Vector2(130, 110));
         label.bold = true;
-        MenuLook.Label(panel, LanguageManager.GetLanguage("尚未解锁，可用代币解锁"), 30, ScreenStyle.TextDim, new Vector2(500, 50), new Vector2(130, 45));
+        MenuLook.Label(panel, "尚未解锁，可用代币解锁", 30, ScreenStyle.TextDim, new Vector2(500, 50), new Vector2(130, 45));
         MenuLook.Button(panel, "UnlockButton", "解锁", new Vector2(240, 80), new Vector2(20, -40));
         return label;
     }
@@ -149,12 +148,12 @@ public static class ChooseUITemplate
         var sw = row.gameObject.AddComponent<难度等级切换>();
         foreach (var level in DifficultyLevels.Load())
         {
-            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.I(level.难度等级), ScreenStyle.Slot, new Vector2(150, 100), default, 18);
+            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.N0(level.难度等级), ScreenStyle.Slot, new Vector2(150, 100), default, 18);
             var b = img.AddComponent<难度等级按钮>();
             b.难度等级 = level.难度等级;
             b.深渊属性增强 = level.深渊属性增强;
             b.父节点 = sw;
-            b.等级文字 = MenuLook.Label(img.transform, Fmt.I(level.难度等级), 50, Color.white, new Vector2(150, 100), default, TextAnchor.MiddleCenter);
+            b.等级文字 = MenuLook.Label(img.transform, Fmt.N0(level.难度等级), 50, Color.white, new Vector2(150, 100), default, TextAnchor.MiddleCenter);
             b.等级文字.bold = true;
             b.Locked = Ui.Image(img.transform, "Locked", MenuLook.Lock, new Vector2(56, 56));
             b.Locked.color = ScreenStyle.TextDim;
@@ -168,12 +167,25 @@ public static class ChooseUITemplate
         return sw;
     }
 
+    /// <summary>Lock icon at the left and the unlock condition along the bottom of a mode button.</summary>
+    static GameObject BuildModeLock(Transform button)
+    {
+        var mark = Ui.Rect(button, "锁定标记", new Vector2(460, 130));
+        var icon = Ui.Image(mark, "Lock", MenuLook.Lock, new Vector2(48, 48), new Vector2(-190, 14));
+        icon.color = ScreenStyle.TextDim;
+        icon.raycastTarget = false;
+        var hint = MenuLook.Label(mark, "通关难度1后解锁", 24, ScreenStyle.TextDim, new Vector2(440, 34), new Vector2(0, -44), TextAnchor.MiddleCenter);
+        hint.raycastTarget = false;
+        mark.gameObject.SetActive(false);
+        return mark.gameObject;
+    }
+
     static RectTransform BuildModePanel(ChooseUI ui)
     {
         var shade = Ui.Panel(ui.transform, "模式选择面板", ScreenStyle.Backdrop);
         shade.rectTransform.Stretch();
         var box = ScreenStyle.FramedPanel(shade.transform, "Box", ScreenStyle.Panel, out _, new Vector2(1100, 600), default, 2f, 28);
-        var title = MenuLook.Label(box.transform, LanguageManager.GetLanguage("选择模式"), 50, ScreenStyle.Gold, new Vector2(900, 70), new Vector2(0, 230), TextAnchor.MiddleCenter);
+        var title = MenuLook.Label(box.transform, "选择模式", 50, ScreenStyle.Gold, new Vector2(900, 70), new Vector2(0, 230), TextAnchor.MiddleCenter);
         title.bold = true;
         var grid = Ui.Rect(box.transform, "Modes", new Vector2(980, 290), new Vector2(0, 20));
         var g = grid.gameObject.AddComponent<GridLayoutGroup>();
@@ -183,9 +195,14 @@ public static class ChooseUITemplate
         foreach (var mode in Enum.GetValues<模式类型>())
         {
             var b = MenuLook.Button(grid, mode.ToString(), mode.ToString(), new Vector2(460, 130));
-            b.GetComponentInChildren<Text>(true).fontSize = 44;
+            b.GetComponentInChildren<Text>(true).SetFontSize(44);
             int m = (int)mode;
             b.SetOnClick(() => ui.StartGame(m));
+            var mark = b.AddComponent<模式按钮>();
+            mark.Mode = mode;
+            mark.背景 = b.GetComponent<Image>();
+            mark.开放颜色 = mark.背景.color;
+            mark.锁定标记 = BuildModeLock(b.transform);
         }
         var cancel = MenuLook.Button(box.transform, "Cancel", "取消", new Vector2(240, 76), new Vector2(0, -225));
         cancel.GetComponent<Image>().color = ScreenStyle.Slot;
@@ -206,6 +223,41 @@ public static class DifficultyLevels
     }
 
     public static string DefaultPath => Path.Combine(AppPaths.BaseDirectory, "content", "menus", ChooseUITemplate.DifficultyFile);
+
+    /// <summary>
+    /// The start-up's check of the file: present, readable to the end, at least one level, each
+    /// level once and from 1. Adds a message naming the file and the member to <paramref name="errors"/>.
+    /// </summary>
+    public static void Check(string path, List<string> errors)
+    {
+        const string F = ChooseUITemplate.DifficultyFile;
+        List<Level> levels;
+        try { levels = System.Text.Json.JsonSerializer.Deserialize<List<Level>>(File.ReadAllText(path), GameJson.Options); }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            errors.Add($"{F}: the file is missing");
+            return;
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            errors.Add($"{F}: {ex.Path}: not readable ({ex.Message.Split(" Path:")[0]})");
+            return;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.Add($"{F}: not readable ({ex.Message})");
+            return;
+        }
+        if (levels == null || levels.Count == 0) { errors.Add($"{F}: levels: there are no difficulty levels"); return; }
+        var seen = new HashSet<int>();
+        for (int i = 0; i < levels.Count; i++)
+        {
+            if (levels[i] == null) { errors.Add($"{F}: [{i}]: empty entry"); continue; }
+            int n = levels[i].难度等级;
+            if (n < 1) errors.Add($"{F}: [{i}].难度等级: level {n} is below 1");
+            else if (!seen.Add(n)) errors.Add($"{F}: [{i}].难度等级: duplicate level {n}");
+        }
+    }
 
     /// <summary>The levels in level order; a missing or unreadable file leaves the first level alone.</summary>
     public static List<Level> Load(string path = null)

@@ -18,7 +18,8 @@ public sealed class Choose_SkillButton : Behaviour, IPointerClickHandler, IPoint
 
     protected override void Awake()
     {
-        if (SkillIcon != null) SkillIcon.sprite = None;
+        // A slot filled while its panel was still hidden keeps its picture when the panel first shows.
+        if (SkillIcon != null && SkillIcon.sprite == null) SkillIcon.sprite = None;
     }
 
     public void InitButton(SkillDescription description, Sprite sprite, bool block)
@@ -39,7 +40,7 @@ public sealed class Choose_SkillButton : Behaviour, IPointerClickHandler, IPoint
     public void OnPointerClick(PointerEventData e)
     {
         if (Lock) return;
-        UIManager.Instance.GetUI<TipsUI>().显示描述信息(描述信息);
+        UIManager.Instance.GetUI<TipsUI>().显示描述信息(描述信息, 所属界面: GetComponentInParent<UIBase>());
     }
 
     public void OnPointerEnter(PointerEventData e) { }

@@ -35,7 +35,7 @@ public sealed class 难度等级按钮 : Behaviour
         if (等级文字 != null)
         {
             等级文字.gameObject.SetActive(open);
-            if (open) 等级文字.text = Fmt.I(难度等级);
+            if (open) 等级文字.text = Fmt.N0(难度等级);
         }
     }
 
@@ -64,10 +64,10 @@ public sealed class 难度等级按钮 : Behaviour
         if (tips == null) return;
         if (Locked != null && Locked.gameObject.activeSelf)
         {
-            tips.显示描述信息(LanguageManager.GetLanguage(先解锁上一个等级));
+            tips.显示描述信息(LanguageManager.GetLanguage(先解锁上一个等级), 所属界面: GetComponentInParent<UIBase>());
             return;
         }
-        tips.显示描述信息(描述文本(), default, true, LanguageManager.GetLanguage("选择"), 设置深渊属性增强);
+        tips.显示描述信息(描述文本(), default, true, LanguageManager.GetLanguage("选择"), 设置深渊属性增强, GetComponentInParent<UIBase>());
     }
 
     public string 描述文本() => 难度等级 == 1

@@ -77,7 +77,7 @@ public sealed class TuJianUI : UIBase
         entry.禁用按钮.gameObject.SetActive(true);
         entry.禁用按钮.SetOnClick(() => 切换禁用(entry));
         entry.描述 = FunctionLibrary.GetSkillNodeInformation(node, false, false);
-        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述));
+        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述, this));
     }
 
     /// <summary>Bans or unbans the entry's node; a ban that would leave 10 or fewer enabled nodes of its quality is refused.</summary>
@@ -116,7 +116,7 @@ public sealed class TuJianUI : UIBase
     {
         var sb = new System.Text.StringBuilder(LanguageManager.GetLanguage("已启用的各种品质节点数量")).Append(':');
         foreach (var (q, n) in 已装备各种品质节点数量情况字典)
-            sb.Append("<color=#").Append(FunctionLibrary.GetLevelColorHex(q)).Append('>').Append(Fmt.I(n)).Append("</color>/");
+            sb.Append("<color=#").Append(FunctionLibrary.GetLevelColorHex(q)).Append('>').Append(Fmt.N0(n)).Append("</color>/");
         if (已装备各种品质节点数量情况 != null) 已装备各种品质节点数量情况.text = sb.ToString();
     }
 
@@ -154,10 +154,10 @@ public sealed class TuJianUI : UIBase
         go.GetComponent<Image>().color = tint;
         var entry = go.GetComponent<TuJianEntry>();
         entry.描述 = text;
-        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述));
+        go.GetComponent<CustomButton>().SetOnClick(() => ShowDescription(entry.描述, this));
     }
 
-    static void ShowDescription(string text) => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text);
+    static void ShowDescription(string text, UIBase screen) => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, 所属界面: screen);
 
     static void 刷新布局(Transform root)
     {

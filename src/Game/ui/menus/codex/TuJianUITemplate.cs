@@ -25,7 +25,7 @@ public static class TuJianUITemplate
         // The enabled counts belong to the node page.
         var nodePage = pages.GetChild(0);
         ui.已装备各种品质节点数量情况 = MenuLook.Label(nodePage, "", 30, ScreenStyle.TextMain, new Vector2(1000, 44), new Vector2(-280, -PageSize.Y / 2 + 4));
-        MenuLook.Label(nodePage, LanguageManager.GetLanguage("点击右上角按钮禁用节点，被禁用的节点不会在商店出现"), 24, ScreenStyle.TextDim,
+        MenuLook.Label(nodePage, "点击右上角按钮禁用节点，被禁用的节点不会在商店出现", 24, ScreenStyle.TextDim,
             new Vector2(700, 40), new Vector2(440, -PageSize.Y / 2 + 4), TextAnchor.MiddleRight);
 
         ui.节点按钮 = new Template("节点按钮", BuildNodeEntry);
@@ -63,12 +63,12 @@ public static class TuJianUITemplate
         var ban = Ui.Rect(img.transform, "禁用图标", new Vector2(172, 172));
         var shade = ScreenStyle.RoundedPanel(ban, "Shade", new Color(0, 0, 0, 0.6f), new Vector2(172, 172), default, 20);
         shade.raycastTarget = false;
-        var mark = Ui.Label(ban, LanguageManager.GetLanguage("已禁用"), 34, new Color(1f, 0.4f, 0.4f, 1f), TextAnchor.MiddleCenter, new Vector2(172, 60));
+        var mark = LocalisedLabel.Create(ban, "已禁用", 34, new Color(1f, 0.4f, 0.4f, 1f), TextAnchor.MiddleCenter, new Vector2(172, 60));
         mark.bold = true; mark.raycastTarget = false;
         ban.gameObject.SetActive(false);
         entry.禁用图标 = ban.gameObject;
         var toggle = ScreenStyle.RoundedPanel(img.transform, "禁用按钮", new Color(0.55f, 0.15f, 0.18f, 1f), new Vector2(48, 48), new Vector2(56, 56), 14);
-        var x = Ui.Label(toggle.transform, "禁", 26, Color.white, TextAnchor.MiddleCenter, new Vector2(48, 48));
+        var x = LocalisedLabel.Create(toggle.transform, "禁", 26, Color.white, TextAnchor.MiddleCenter, new Vector2(48, 48));
         x.raycastTarget = false;
         entry.禁用按钮 = toggle.AddComponent<CustomButton>();
         entry.禁用按钮.按钮缩放倍数 = 1.15f;

@@ -19,10 +19,10 @@ public static class SettingUITemplate
         MenuLook.CloseButton(panel, ui.Close);
 
         var sound = MenuLook.Area(panel, "声音", "声音与文字", AreaSize, new Vector2(-563, -55));
-        ui.主音量 = SliderRow(sound, 0, "主音量", 0, 1);
-        ui.音效音量 = SliderRow(sound, 1, "音效音量", 0, 1);
-        ui.弹幕透明度 = SliderRow(sound, 2, "弹幕透明度", 0.1f, 1);
-        ui.文字缩放 = SliderRow(sound, 3, "文字缩放", -0.5f, 0.5f);
+        ui.主音量 = SliderRow(sound, 0, "主音量", 设置范围.主音量);
+        ui.音效音量 = SliderRow(sound, 1, "音效音量", 设置范围.音效音量);
+        ui.弹幕透明度 = SliderRow(sound, 2, "弹幕透明度", 设置范围.弹幕透明度);
+        ui.文字缩放 = SliderRow(sound, 3, "文字缩放", 设置范围.文字缩放);
         AudioRow(sound, 4);
 
         var display = MenuLook.Area(panel, "画面", "画面", AreaSize, new Vector2(0, -55));
@@ -33,6 +33,8 @@ public static class SettingUITemplate
         ui.全屏选择 = DropdownRow(display, 4, "全屏");
         ui.相机效果 = ToggleRow(display, 5, "相机效果", ui);
         ui.伤害飘字 = ToggleRow(display, 6, "伤害飘字", ui);
+        ui.画质说明 = MenuLook.Label(display, "", 24, ScreenStyle.TextDim, new Vector2(AreaSize.X - 40, 70), new Vector2(0, RowY(7) + 10));
+        ui.画质说明.wrap = true;
 
         var game = MenuLook.Area(panel, "游戏", "操作", AreaSize, new Vector2(563, -55));
         ui.自动攻击 = ToggleRow(game, 0, "自动攻击", ui);
@@ -45,12 +47,13 @@ public static class SettingUITemplate
     static float RowY(int row) => AreaSize.Y / 2 - 110 - row * RowHeight;
 
     static void RowLabel(RectTransform area, int row, string key) =>
-        MenuLook.Label(area, LanguageManager.GetLanguage(key), 30, ScreenStyle.TextMain, new Vector2(200, 50), new Vector2(-AreaSize.X / 2 + 130, RowY(row)));
+        MenuLook.Label(area, key, 30, ScreenStyle.TextMain, new Vector2(200, 50), new Vector2(-AreaSize.X / 2 + 130, RowY(row)));
 
-    static Slider SliderRow(RectTransform area, int row, string key, float min, float max)
+    static Slider SliderRow(RectTransform area, int row, string key, 设置范围 range)
     {
         RowLabel(area, row, key);
-        var s = Ui.Slider(area, min, max, min, new Vector2(260, 16), new Vector2(105, RowY(row)));
+        var s = Ui.Slider(area, range.Min, range.Max, range.Default, new Vector2(260, 16), new Vector2(105, RowY(row)));
+        s.defaultValue = range.Default;
         Style(s);
         return s;
     }
@@ -84,7 +87,8 @@ public static class SettingUITemplate
         img.sprite = ScreenStyle.Rounded(12);
         img.type = ImageType.Sliced;
         img.color = ScreenStyle.Slot;
-        d.captionText.fontSize = 28;
+        LocalisedLabel.LocaliseAll(d.transform);
+        d.captionText.SetFontSize(28);
         return d;
     }
 
@@ -101,7 +105,7 @@ public static class SettingUITemplate
     {
         RowLabel(area, row, type.ToString());
         var img = ScreenStyle.RoundedPanel(area, "按键 " + type, ScreenStyle.Slot, new Vector2(260, 58), new Vector2(105, RowY(row)), 12);
-        var label = Ui.Label(img.transform, "", 28, ScreenStyle.Gold, TextAnchor.MiddleCenter);
+        var label = LocalisedLabel.Create(img.transform, "", 28, ScreenStyle.Gold, TextAnchor.MiddleCenter);
         label.rectTransform.Stretch();
         label.raycastTarget = false;
         var rowKey = img.AddComponent<自定义按键>();

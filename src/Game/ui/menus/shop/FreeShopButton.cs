@@ -52,7 +52,7 @@ public sealed class FreeShopButton : Behaviour
         }
         var left = nextDataTime - now;
         if (icon != null) icon.color = new Color(0.5f, 0.5f, 0.5f, 1f);
-        if (提示 != null) 提示.text = Fmt.I(left.Hours) + "时" + Fmt.I(left.Minutes) + "分" + Fmt.I(left.Seconds) + "秒后免费";
+        if (提示 != null) 提示.text = Fmt.N0(left.Hours) + "时" + Fmt.N0(left.Minutes) + "分" + Fmt.N0(left.Seconds) + "秒后免费";
     }
 
     public void FreeGet()

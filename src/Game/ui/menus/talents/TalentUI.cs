@@ -59,7 +59,7 @@ public sealed class TalentUI : UIBase
             {
                 _shownPoints = User.剩余天赋点数;
                 _shownPointsLabel = label;
-                剩余天赋点数.text = label + ":" + Fmt.I(_shownPoints);
+                剩余天赋点数.text = label + ":" + Fmt.N0(_shownPoints);
             }
         }
         if (当前玩家等级 != null)
@@ -69,7 +69,7 @@ public sealed class TalentUI : UIBase
             {
                 _shownLevel = User.UserLevel;
                 _shownLevelLabel = label;
-                当前玩家等级.text = "【" + label + ":" + Fmt.I(_shownLevel) + "】";
+                当前玩家等级.text = "【" + label + ":" + Fmt.N0(_shownLevel) + "】";
             }
         }
     }

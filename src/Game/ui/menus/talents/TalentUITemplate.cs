@@ -40,7 +40,7 @@ public static class TalentUITemplate
         v.childForceExpandWidth = v.childForceExpandHeight = false;
         foreach (var data in table.天赋技能组) ui.天赋技能组.Add(BuildGroup(column, data));
 
-        MenuLook.Label(panel, LanguageManager.GetLanguage("左键查看并加点，右键退回一级"), 26, ScreenStyle.TextDim,
+        MenuLook.Label(panel, "左键查看并加点，右键退回一级", 26, ScreenStyle.TextDim,
             new Vector2(1000, 40), new Vector2(-290, -PanelSize.Y / 2 + 30), TextAnchor.MiddleCenter);
         return ui.gameObject;
     }

@@ -54,9 +54,9 @@ public sealed class 天赋技能按钮 : Behaviour
         var tips = UIManager.Instance.GetUI<TipsUI>();
         string head = "<size=150%>" + LanguageManager.GetLanguage(天赋技能信息.天赋名称) + "</size>\n";
         if (!已解锁)
-            tips.显示描述信息(head + LanguageManager.GetLanguage("解锁等级") + ":" + Fmt.I(天赋技能信息.解锁等级), default, true, "选择", () => 选中(true));
+            tips.显示描述信息(head + LanguageManager.GetLanguage("解锁等级") + ":" + Fmt.N0(天赋技能信息.解锁等级), default, true, "选择", () => 选中(true), GetComponentInParent<UIBase>());
         else
-            tips.显示描述信息(head + LanguageManager.GetLanguage(天赋技能信息.天赋描述), default, true, "选择", () => 选中(false));
+            tips.显示描述信息(head + LanguageManager.GetLanguage(天赋技能信息.天赋描述), default, true, "选择", () => 选中(false), GetComponentInParent<UIBase>());
     }
 
     public void 隐藏信息() => UIManager.Instance.GetUI<TipsUI>().隐藏描述信息();

@@ -129,13 +129,13 @@ public sealed class 天赋按钮 : Behaviour, IPointerClickHandler
         int n = 已保存等级();
         if (n >= 等级数)
         {
-            tips.显示描述信息("<size=150%>" + LanguageManager.GetLanguage("已经达到最大等级") + "</size>");
+            tips.显示描述信息("<size=150%>" + LanguageManager.GetLanguage("已经达到最大等级") + "</size>", 所属界面: GetComponentInParent<UIBase>());
             return;
         }
         var next = 升级属性[n];
         string text = "<size=150%>" + LanguageManager.GetLanguage("下一级") + "<u><color=green>" + LanguageManager.GetLanguage(升级属性名)
-            + ":+" + 数值文本(next.修改值) + "</color></u></size>\n" + LanguageManager.GetLanguage("升级点消耗") + Fmt.I(next.点数消耗);
-        tips.显示描述信息(text, default, true, "加点", () => 修改点数(button));
+            + ":+" + 数值文本(next.修改值) + "</color></u></size>\n" + LanguageManager.GetLanguage("升级点消耗") + Fmt.N0(next.点数消耗);
+        tips.显示描述信息(text, default, true, "加点", () => 修改点数(button), GetComponentInParent<UIBase>());
     }
 
     static void Toast(string key) => UIManager.Instance.GetUI<TipsUI>().ShowTips(LanguageManager.GetLanguage(key));

@@ -111,6 +111,11 @@ public sealed class StartUI : UIBase
         d.游戏设置.是否显示伤害飘字 = true;
         d.游戏设置.主音量 = 1f;
         d.游戏设置.音效音量 = 1f;
+        // The game starts at 60 frames per second; the record says so, so the settings screen shows it.
+        d.游戏设置.帧率等级 = 1;
+        d.游戏设置.画质等级 = (int)画质枚举.极致画质;
+        // No resolution chosen yet: the window keeps the size it starts at.
+        d.游戏设置.分辨率等级 = -1;
         var guns = ConfigManager.Instance.gunDataList.GunStructs;
         var characters = ConfigManager.Instance._角色列表.CharacterDatas;
         if (guns.Count > 0 && !d.已解锁武器.Contains(guns[0].名字)) d.已解锁武器.Add(guns[0].名字);
@@ -177,7 +182,16 @@ public sealed class StartUI : UIBase
     public void 上传云存档() => ServiceScreens.上传云存档();
     public void 下载云存档() => ServiceScreens.下载云存档();
 
-    /// <summary>Quits on a second press within 2 s of the first; the first press only warns.</summary>
+    /// <summary>Tries the save once more before the player leaves; false while the saves keep failing.</summary>
+    static bool 退出前存档()
+    {
+        var dm = DataManager.Instance;
+        if (dm == null || !dm.LastSaveFailed) return true;
+        dm.SaveData();
+        return !dm.LastSaveFailed;
+    }
+
+    /// <summary>Quits on a second press within 2 s of the first; the first press only warns (and says when the progress is not saved).</summary>
     public void Quit()
     {
         if (确认中)
@@ -185,7 +199,7 @@ public sealed class StartUI : UIBase
             MainManager.QuitApplication();
             return;
         }
-        UIManager.Instance.GetUI<TipsUI>().ShowTips(退出提示);
+        UIManager.Instance.GetUI<TipsUI>().ShowTips(退出前存档() ? 退出提示 : DataManager.退出时存档失败 + " " + 退出提示);
         确认中 = true;
         FunctionLibrary.WaitSecondToDo(() => 确认中 = false, 退出确认秒数);
     }

@@ -32,7 +32,7 @@ public static class StartUITemplate
 
         var title = MenuLook.Label(root, "VARNOQUEL", 112, ScreenStyle.TextMain, new Vector2(760, 140), new Vector2(MenuX, 340), TextAnchor.MiddleCenter);
         title.bold = true;
-        MenuLook.Label(root, LanguageManager.GetLanguage("深渊之上，构筑你的武器"), 38, ScreenStyle.Gold, new Vector2(760, 60), new Vector2(MenuX, 245), TextAnchor.MiddleCenter);
+        MenuLook.Label(root, "深渊之上，构筑你的武器", 38, ScreenStyle.Gold, new Vector2(760, 60), new Vector2(MenuX, 245), TextAnchor.MiddleCenter);
 
         ui.菜单根 = BuildMenu(root, ui);
         ui.版本号 = MenuLook.Label(root, "", 26, ScreenStyle.TextDim, new Vector2(400, 40), new Vector2(-740, -510));
@@ -68,7 +68,7 @@ public static class StartUITemplate
         v.childForceExpandWidth = v.childForceExpandHeight = false;
 
         var start = MenuLook.Button(menu, "开始游戏", "开始游戏", new Vector2(520, 116));
-        start.GetComponentInChildren<Text>(true).fontSize = 54;
+        start.GetComponentInChildren<Text>(true).SetFontSize(54);
         start.SetOnClick(ui.开始游戏);
 
         var grid = Ui.Rect(menu, "Buttons", new Vector2(520, 410));
@@ -95,7 +95,7 @@ public static class StartUITemplate
         img.color = SecondaryButton;
         b.默认颜色 = SecondaryButton;
         b.悬浮颜色 = SecondaryHover;
-        b.GetComponentInChildren<Text>(true).fontSize = fontSize;
+        b.GetComponentInChildren<Text>(true).SetFontSize(fontSize);
         return b;
     }
 
@@ -107,7 +107,7 @@ public static class StartUITemplate
         MenuLook.Label(box.transform, "Lv", 30, ScreenStyle.TextDim, new Vector2(50, 50), new Vector2(-195, 0));
         level.userLevel = MenuLook.Label(box.transform, "0", 34, ScreenStyle.TextMain, new Vector2(60, 50), new Vector2(-135, 0));
         var coins = box.AddComponent<CoinNum>();
-        MenuLook.Label(box.transform, LanguageManager.GetLanguage("代币"), 30, ScreenStyle.TextDim, new Vector2(80, 50), new Vector2(10, 0));
+        MenuLook.Label(box.transform, "代币", 30, ScreenStyle.TextDim, new Vector2(80, 50), new Vector2(10, 0));
         coins.代币数量 = MenuLook.Label(box.transform, "0", 34, ScreenStyle.Gold, new Vector2(150, 50), new Vector2(140, 0));
     }
 
@@ -116,9 +116,9 @@ public static class StartUITemplate
         var shade = Ui.Panel(root, "存档提示", ScreenStyle.Backdrop);
         shade.rectTransform.Stretch();
         var box = ScreenStyle.FramedPanel(shade.transform, "Box", ScreenStyle.Panel, out _, new Vector2(900, 420), default, 2f, 28);
-        var head = MenuLook.Label(box.transform, LanguageManager.GetLanguage("发现未完成的对局"), 48, ScreenStyle.Gold, new Vector2(800, 70), new Vector2(0, 125), TextAnchor.MiddleCenter);
+        var head = MenuLook.Label(box.transform, "发现未完成的对局", 48, ScreenStyle.Gold, new Vector2(800, 70), new Vector2(0, 125), TextAnchor.MiddleCenter);
         head.bold = true;
-        MenuLook.Label(box.transform, LanguageManager.GetLanguage("继续上次的对局，还是放弃它开始新游戏？"), 32, ScreenStyle.TextMain, new Vector2(800, 60), new Vector2(0, 35), TextAnchor.MiddleCenter);
+        MenuLook.Label(box.transform, "继续上次的对局，还是放弃它开始新游戏？", 32, ScreenStyle.TextMain, new Vector2(800, 60), new Vector2(0, 35), TextAnchor.MiddleCenter);
         MenuLook.Button(box.transform, "继续游戏", "继续游戏", new Vector2(300, 96), new Vector2(-170, -110)).SetOnClick(ui.继续游戏);
         Secondary(box.transform, "新游戏", "新游戏", new Vector2(300, 96), new Vector2(170, -110), 34).SetOnClick(ui.StartChoose);
         shade.gameObject.SetActive(false);

@@ -6,7 +6,7 @@ namespace Game;
 
 /// <summary>
 /// The gun gallery: every gun of the gun table, locked or not; a click shows its picture. It
-/// replaces the title screen while open; its back button goes home (the back key does not).
+/// replaces the title screen while open; its back button and the back key go home.
 /// </summary>
 public sealed class WeaponUI : UIBase
 {
@@ -23,6 +23,7 @@ public sealed class WeaponUI : UIBase
     protected override void Init()
     {
         MenuHooks.CloseTitleScreen();
+        GameManager.Instance.返回回调.Push(BackHome);
         Refresh();
     }
 
@@ -75,7 +76,7 @@ public sealed class WeaponUI : UIBase
 
     protected override void FixedUpdate()
     {
-        if (钻石数量 != null && DataManager.Instance != null) 钻石数量.text = Fmt.I(DataManager.Instance._gameData.UserData.ZuanShiNum);
+        if (钻石数量 != null && DataManager.Instance != null) 钻石数量.text = Fmt.N0(DataManager.Instance._gameData.UserData.ZuanShiNum);
     }
 
     /// <summary>The back button: close and reopen the title screen.</summary>

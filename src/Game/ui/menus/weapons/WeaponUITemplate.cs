@@ -37,7 +37,7 @@ public static class WeaponUITemplate
         ui.GunIcon = Ui.Image(small.transform, "GunIcon", null, new Vector2(100, 50));
         ui.GunIcon.raycastTarget = false;
         ui.GunIcon.enabled = false;
-        ui.GunName = MenuLook.Label(show, LanguageManager.GetLanguage("点击左侧武器查看"), 36, ScreenStyle.TextMain, new Vector2(380, 60), new Vector2(90, -170));
+        ui.GunName = MenuLook.Label(show, "点击左侧武器查看", 36, ScreenStyle.TextMain, new Vector2(380, 60), new Vector2(90, -170));
         ui.GunName.bold = true;
         return ui.gameObject;
     }

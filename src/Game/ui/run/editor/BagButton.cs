@@ -46,12 +46,12 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         Level.color = FunctionLibrary.GetNodeColorByNodeType(def.skillNodeType);
         if (Quality != null) Quality.color = FunctionLibrary.GetLevelColor(def.品质);
         Num = num;
-        NumText.text = "x" + Fmt.I(num);
+        NumText.text = "x" + Fmt.N0(num);
         Name.text = LanguageManager.GetLanguage(def.名字);
-        if (Cost != null) Cost.text = Fmt.I(def._节点数据.节点属性.能量消耗);
+        if (Cost != null) Cost.text = Fmt.N0(def._节点数据.节点属性.能量消耗);
     }
 
-    public void AddNum() { Num++; NumText.text = "x" + Fmt.I(Num); }
+    public void AddNum() { Num++; NumText.text = "x" + Fmt.N0(Num); }
 
     public void OnBeginDrag(PointerEventData e)
     {
@@ -86,7 +86,7 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         var hits = new List<GameObject>();
         foreach (var r in EventSystem.current.RaycastAll(e.position)) hits.Add(r.gameObject);
         EndDragItem(SkillNode, hits, e.position);
-        NumText.text = "x" + Fmt.I(Num);
+        NumText.text = "x" + Fmt.N0(Num);
         SkillNode.DragSkillNode = null;
         EquipmentUI?.ShowNodeCopier(false);
     }

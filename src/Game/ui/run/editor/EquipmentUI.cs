@@ -121,16 +121,16 @@ public sealed class EquipmentUI : UIBase
     {
         var main = MainManager.Instance;
         var cfg = ConfigManager.Instance;
-        Fill(CharacterSkills, main?.PickCharacter?.技能描述, cfg?._角色列表?.技能图标);
-        Fill(GunSkills, main?.PickGun?.技能描述, cfg?.gunDataList?.技能图标);
+        Fill(CharacterSkills, main?.PickCharacter?.技能描述, cfg?._角色列表?.技能图标, false);
+        Fill(GunSkills, main?.PickGun?.技能描述, cfg?.gunDataList?.技能图标, true);
     }
 
-    static void Fill(EquipmentSkillButton[] slots, List<SkillDescription> skills, List<string> icons)
+    static void Fill(EquipmentSkillButton[] slots, List<SkillDescription> skills, List<string> icons, bool gun)
     {
         for (int i = 0; i < slots.Length; i++)
         {
             if (skills != null && i < skills.Count)
-                slots[i].InitButton(skills[i], MenuHooks.Icon(icons != null && i < icons.Count ? icons[i] : null), false);
+                slots[i].InitButton(skills[i], MenuHooks.Icon(GameIcons.SkillAddress(icons, i, gun)), false);
             else slots[i].InitButton(default, null, true);
         }
     }
@@ -239,22 +239,28 @@ public sealed class EquipmentUI : UIBase
         var entries = bonds.Select(kv => (kv.Key, kv.Value, Level: BondLevel(table, kv.Key, kv.Value)))
             .OrderByDescending(e => e.Level).ToList(); // OrderBy is stable
         羁绊UI根节点.gameObject.SetActive(true);
-        UiList.Rebuild(羁绊UI根节点, entries.Count, _羁绊Item, (go, i) => go.GetComponent<羁绊Item>().Init(entries[i].Key, entries[i].Value));
-        FitBondStrip();
+        bool compact = entries.Count > BondsInOneRow;
+        UiList.Rebuild(羁绊UI根节点, entries.Count, _羁绊Item, (go, i) => go.GetComponent<羁绊Item>().Init(entries[i].Key, entries[i].Value, compact));
+        ArrangeBondStrip(entries.Count);
     }
 
-    /// <summary>Many bonds would run under the top bar's buttons: the strip shrinks to its own width instead.</summary>
-    void FitBondStrip()
+    /// <summary>Bonds shown at full size in one row; more go into two rows of name-and-count chips.</summary>
+    public const int BondsInOneRow = 4;
+
+    /// <summary>
+    /// Picks the strip grid's rows and cell size for the number of bonds, so every entry keeps a
+    /// readable size inside the strip (the grid places them; the labels fit into their cells).
+    /// </summary>
+    void ArrangeBondStrip(int count)
     {
-        if (羁绊UI根节点 is not RectTransform strip) return;
-        // Counted by hand: the screen may still be closed while it is filled, so the layout sees no active children.
-        float needed = 0, spacing = strip.GetComponent<HorizontalLayoutGroup>()?.spacing ?? 0;
-        int shown = 0;
-        foreach (var child in strip.Children)
-            if (child is RectTransform item && item.gameObject.activeSelf) { needed += item.rect.width; shown++; }
-        if (shown > 1) needed += spacing * (shown - 1);
-        float k = needed > strip.rect.width && needed > 0 ? strip.rect.width / needed : 1f;
-        strip.localScale = new Vector3(k, k, 1f);
+        if (羁绊UI根节点 is not RectTransform strip || strip.GetComponent<GridLayoutGroup>() is not { } grid || count == 0) return;
+        int rows = count > BondsInOneRow ? 2 : 1;
+        int columns = (count + rows - 1) / rows;
+        var full = EquipmentUITemplate.BondCell;
+        float width = MathF.Min(full.X, (strip.rect.width - grid.spacing.X * (columns - 1)) / columns);
+        float height = MathF.Min(full.Y, (strip.rect.height - grid.spacing.Y * (rows - 1)) / rows);
+        grid.constraintCount = rows;
+        grid.cellSize = new Vector2(width, height);
     }
 
     public static int BondLevel(羁绊数据 table, 羁绊类型 type, int count)
@@ -267,7 +273,7 @@ public sealed class EquipmentUI : UIBase
     {
         var p = CurrentPlayer;
         if (p == null || !IsOpen || NodeNum == null) return;
-        NodeNum.text = Fmt.I(p.Childrens.Count) + "/" + Fmt.I(p.角色属性.角色最大子节点个数);
+        NodeNum.text = Fmt.N0(p.Childrens.Count) + "/" + Fmt.N0(p.角色属性.角色最大子节点个数);
     }
 
     protected override void Update()

@@ -61,17 +61,17 @@ public static class EquipmentUITemplate
         var slots = ScreenStyle.RoundedPanel(rt, "NodeSlots", ScreenStyle.Slot, new Vector2(200, 80), Vector2.Zero, 14);
         slots.raycastTarget = false;
         slots.rectTransform.SetAnchor(new Vector2(0, 0.5f), new Vector2(280, 0), new Vector2(200, 80));
-        RunLook.Label(slots.transform, LanguageManager.GetLanguage("根节点"), 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
+        RunLook.Label(slots.transform, "根节点", 22, ScreenStyle.TextDim, new Vector2(190, 30), new Vector2(0, 20));
         ui.NodeNum = RunLook.Label(slots.transform, "0/0", 34, Color.white, new Vector2(190, 44), new Vector2(0, -14));
         ui.NodeNum.bold = true;
 
-        // The strip ends before the first button on the right; four bonds fit at full size.
+        // The strip ends before the first button on the right: four bonds in one row, more in two rows of chips.
         var bonds = Ui.Rect(rt, "Bonds", new Vector2(760, 90));
         bonds.SetAnchor(new Vector2(0, 0.5f), new Vector2(500, 0), new Vector2(760, 90));
-        var row = bonds.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 8; row.childAlignment = TextAnchor.MiddleLeft;
-        row.childControlWidth = row.childControlHeight = false;
-        row.childForceExpandWidth = row.childForceExpandHeight = false;
+        var grid = bonds.gameObject.AddComponent<GridLayoutGroup>();
+        grid.spacing = new Vector2(6, 6); grid.childAlignment = TextAnchor.MiddleLeft;
+        grid.constraint = GridConstraint.FixedRowCount; grid.constraintCount = 1;
+        grid.cellSize = BondCell;
         ui.羁绊UI根节点 = bonds;
 
         var fight = TipsUITemplate.MakeButton(rt, "FightButton", "开始战斗", new Vector2(230, 80));
@@ -125,7 +125,7 @@ public static class EquipmentUITemplate
         var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
         hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, LanguageManager.GetLanguage(k), 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, k, 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));
@@ -154,7 +154,7 @@ public static class EquipmentUITemplate
     static void Zone(Transform parent, string name, string label, Color color, Vector2 pos)
     {
         var z = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(330, 100), pos, 18);
-        RunLook.Label(z.transform, LanguageManager.GetLanguage(label), 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
+        RunLook.Label(z.transform, label, 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
     }
 
     static EquipmentSkillButton SkillSlot(Transform parent, string name)
@@ -162,7 +162,7 @@ public static class EquipmentUITemplate
         var frame = ScreenStyle.RoundedPanel(parent, name, Color.black, new Vector2(80, 80), default, 14);
         var icon = Ui.Image(frame.transform, "Icon", null, new Vector2(64, 64));
         var b = icon.AddComponent<EquipmentSkillButton>();
-        b.Icon = icon; b.Frame = frame; b.None = SpriteFactory.Circle(32);
+        b.Icon = icon; b.Frame = frame; b.None = GameIcons.Empty;
         return b;
     }
 
@@ -174,7 +174,7 @@ public static class EquipmentUITemplate
         rt.anchorMin = new Vector2(1, 0); rt.anchorMax = new Vector2(1, 1); rt.pivot = new Vector2(1, 0.5f);
         rt.sizeDelta = new Vector2(SideWidth, -146); rt.anchoredPosition = new Vector2(-12, -61);
 
-        RunLook.Label(rt, LanguageManager.GetLanguage("背包"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, "背包", 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(420, 50));
         var sr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 520), out var content, default, 8);
         sr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);
@@ -186,10 +186,10 @@ public static class EquipmentUITemplate
         // The node copier covers the bag while a bag entry is dragged.
         var copier = ScreenStyle.RoundedPanel(rt, "节点复制器", new Color(0.2f, 0.5f, 0.3f, 0.95f), new Vector2(SideWidth - 30, 120), default, 18);
         copier.rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(SideWidth - 30, 120));
-        RunLook.Label(copier.transform, LanguageManager.GetLanguage("拖到这里看广告复制节点"), 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
+        RunLook.Label(copier.transform, "拖到这里看广告复制节点", 28, Color.white, new Vector2(SideWidth - 50, 110), Vector2.Zero).bold = true;
         ui.节点复制器 = copier.gameObject;
 
-        RunLook.Label(rt, LanguageManager.GetLanguage("预设"), 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
+        RunLook.Label(rt, "预设", 32, ScreenStyle.Accent, new Vector2(400, 50), Vector2.Zero, TextAnchor.MiddleLeft)
             .rectTransform.SetAnchor(new Vector2(0.5f, 1), new Vector2(0, -604), new Vector2(420, 50));
         var psr = Ui.ScrollView(rt, new Vector2(SideWidth - 30, 250), out var pcontent, default, 8);
         psr.GetComponent<Image>().color = new Color(0, 0, 0, 0.25f);
@@ -226,7 +226,8 @@ public static class EquipmentUITemplate
         iconBg.raycastTarget = false;
         b.Icon = Ui.Image(iconBg.transform, "Icon", null, new Vector2(54, 54));
         b.Icon.raycastTarget = false; b.Icon.preserveAspect = true;
-        b.Name = RunLook.Label(shadow.transform, "", 22, Color.white, new Vector2(130, 60), new Vector2(40, 14), TextAnchor.MiddleLeft);
+        // The name keeps clear of the picture at its left and of the state marks at its right.
+        b.Name = RunLook.Label(shadow.transform, "", 22, Color.white, new Vector2(90, 60), new Vector2(29, 14), TextAnchor.MiddleLeft);
         b.Name.bold = true;
         b.能量图标 = Ui.Image(shadow.transform, "EnergyIcon", SpriteFactory.Circle(24), new Vector2(16, 16), new Vector2(-20, -36));
         b.能量图标.raycastTarget = false;
@@ -297,16 +298,29 @@ public static class EquipmentUITemplate
         return slot.gameObject;
     }
 
+    /// <summary>A bond entry at full size; past <see cref="EquipmentUI.BondsInOneRow"/> bonds the strip halves its height into two rows.</summary>
+    public static readonly Vector2 BondCell = new(180, 84);
+
     static GameObject BondItem()
     {
-        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, new Vector2(180, 80), default, 14);
+        var bg = ScreenStyle.RoundedPanel(null, nameof(羁绊Item), ScreenStyle.Slot, BondCell, default, 14);
+        var row = bg.AddComponent<HorizontalLayoutGroup>();
+        row.padding = new RectOffset(8, 8, 4, 4); row.spacing = 6; row.childAlignment = TextAnchor.MiddleLeft;
+        row.childControlWidth = row.childControlHeight = true;
+        row.childForceExpandWidth = false; row.childForceExpandHeight = true;
         var item = bg.AddComponent<羁绊Item>();
         item.羁绊背景 = bg;
-        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40), new Vector2(-64, 0));
+        item.羁绊图标 = Ui.Image(bg.transform, "Icon", null, new Vector2(36, 36));
         item.羁绊图标.raycastTarget = false;
-        item.羁绊名称和激活个数 = RunLook.Label(bg.transform, "", 19, Color.white, new Vector2(90, 70), new Vector2(4, 0), TextAnchor.MiddleLeft);
-        item.激活个数 = RunLook.Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(40, 60), new Vector2(66, 0));
+        item.羁绊图标.preserveAspect = true;
+        var icon = item.羁绊图标.AddComponent<LayoutElement>();
+        icon.preferredWidth = icon.minWidth = 36;
+        item.羁绊名称和激活个数 = RunLook.Label(bg.transform, "", 20, Color.white, new Vector2(90, 70), Vector2.Zero, TextAnchor.MiddleLeft);
+        item.羁绊名称和激活个数.AddComponent<LayoutElement>().flexibleWidth = 1;
+        item.激活个数 = RunLook.Label(bg.transform, "", 30, ScreenStyle.Gold, new Vector2(34, 60), Vector2.Zero);
         item.激活个数.bold = true;
+        var count = item.激活个数.AddComponent<LayoutElement>();
+        count.preferredWidth = count.minWidth = 34;
         bg.gameObject.SetActive(false);
         return bg.gameObject;
     }

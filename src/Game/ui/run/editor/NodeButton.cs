@@ -79,14 +79,14 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         {
             Icon.sprite = MenuHooks.Icon(def.图标);
             Name.text = LanguageManager.GetLanguage(def.名字);
-            能量值.text = Fmt.I(node.节点数据结构.节点属性.能量消耗);
+            能量值.text = Fmt.N0(node.节点数据结构.节点属性.能量消耗);
             Quality.color = FunctionLibrary.GetLevelColor(def.品质);
         }
         else
         {
             Icon.sprite = SpriteFactory.Star(96);
             Name.text = LanguageManager.GetLanguage("根节点");
-            能量值.text = Fmt.I(EditorPlayer?.角色属性.最大能量值 ?? 0);
+            能量值.text = Fmt.N0(EditorPlayer?.角色属性.最大能量值 ?? 0);
             Quality.color = ScreenStyle.Gold;
         }
         SetMarks(false, false, false);
@@ -123,10 +123,10 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
             能量值.color = energy;
             if (能量图标 != null) 能量图标.color = energy;
             能量值.text = node.NodeType == SkillNodeType.触发节点
-                ? Fmt.I(node.显示能量值) + "/" + Fmt.I(node.节点数据结构.节点属性.能量消耗)
-                : Fmt.I(node.显示能量值);
+                ? Fmt.N0(node.显示能量值) + "/" + Fmt.N0(node.节点数据结构.节点属性.能量消耗)
+                : Fmt.N0(node.显示能量值);
         }
-        else 能量值.text = Fmt.I(EditorPlayer?.角色属性.最大能量值 ?? 0);
+        else 能量值.text = Fmt.N0(EditorPlayer?.角色属性.最大能量值 ?? 0);
         transform.localScale = Vector3.One;
     }
 

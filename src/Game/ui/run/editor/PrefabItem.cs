@@ -46,7 +46,7 @@ public sealed class PrefabItem : Behaviour, IBeginDragHandler, IDragHandler, IEn
         {
             var top = _序列化SkillNode?.skillNodeName;
             int total = 这个预设需要的节点数量.Values.Sum();
-            Summary.text = LanguageManager.GetLanguage(top ?? "") + "  <size=80%>×" + Fmt.I(total) + "</size>";
+            Summary.text = LanguageManager.GetLanguage(top ?? "") + "  <size=80%>×" + Fmt.N0(total) + "</size>";
         }
         if (背景 == null || Chip == null) return;
         var names = 这个预设需要的节点数量.SelectMany(kv => Enumerable.Repeat(kv.Key, kv.Value)).Take(8).ToList();
@@ -69,15 +69,15 @@ public sealed class PrefabItem : Behaviour, IBeginDragHandler, IDragHandler, IEn
             var L = LanguageManager.GetLanguage(name);
             if (bag == null || !bag.TryGetValue(name, out var list))
             {
-                text += L + ":<color=red>" + "0" + "</color>/" + Fmt.I(need) + "<color=red> [×]</color>\n";
+                text += L + ":<color=red>" + "0" + "</color>/" + Fmt.N0(need) + "<color=red> [×]</color>\n";
                 enough = false;
             }
             else if (list.Count < need)
             {
-                text += L + ":<color=red>" + Fmt.I(list.Count) + "</color>/" + Fmt.I(need) + "<color=red> [×]</color>\n";
+                text += L + ":<color=red>" + Fmt.N0(list.Count) + "</color>/" + Fmt.N0(need) + "<color=red> [×]</color>\n";
                 enough = false;
             }
-            else text += L + ":<color=green>" + Fmt.I(list.Count) + "</color>/" + Fmt.I(need) + "<color=green> [✓]</color>\n";
+            else text += L + ":<color=green>" + Fmt.N0(list.Count) + "</color>/" + Fmt.N0(need) + "<color=green> [✓]</color>\n";
         }
         return (enough, text);
     }

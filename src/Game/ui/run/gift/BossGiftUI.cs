@@ -65,9 +65,9 @@ public sealed class BossGiftUI : UIBase
         if (节点名称 != null) 节点名称.text = LanguageManager.GetLanguage(d.名字);
         if (节点描述 != null) 节点描述.text = FunctionLibrary.GetSkillNodeInformation(d, false, true);
         if (节点类型 != null) 节点类型.text = LanguageManager.GetLanguage(d.skillNodeType.ToString());
-        if (节点能耗 != null) 节点能耗.text = Fmt.I(d.GetSkillNodeData().节点属性.能量消耗);
+        if (节点能耗 != null) 节点能耗.text = Fmt.N0(d.GetSkillNodeData().节点属性.能量消耗);
         if (节点图标 != null) 节点图标.sprite = MenuHooks.Icon(d.图标);
-        if (回收价格 != null) 回收价格.text = "(+" + Fmt.I(p) + ")";
+        if (回收价格 != null) 回收价格.text = "(+" + Fmt.N0(p) + ")";
         if (节点等级 != null) 节点等级.color = FunctionLibrary.GetLevelColor(d.品质);
         if (节点类型背景 != null) 节点类型背景.color = FunctionLibrary.GetNodeColorByNodeType(d.skillNodeType);
         int card = ++_card;

@@ -7,6 +7,9 @@ namespace Game;
 /// <summary>The HUD, stick, overlay and level-up templates (reference 1920×1080, origin at the centre).</summary>
 public static class HudTemplates
 {
+    /// <summary>Height of the HUD's top band (status, timer, wave number, boss bar): screens over the HUD start below it.</summary>
+    public const float TopBand = 260f;
+
     public static GameObject BuildMainUI()
     {
         var ui = RunLook.Screen<MainUI>(RunLook.HudOrder, out var canvas);
@@ -17,7 +20,8 @@ public static class HudTemplates
         var st = status.transform;
         var badge = ScreenStyle.RoundedPanel(st, "LevelBadge", ScreenStyle.Accent, new Vector2(118, 118), new Vector2(-340 + 16 + 59, 8), 20);
         badge.raycastTarget = false;
-        ui.角色等级 = RunLook.Label(badge.transform, "Lv:1", 34, Color.white, new Vector2(118, 60), new Vector2(0, 0), TextAnchor.MiddleCenter, true);
+        ui.角色等级 = RunLook.Label(badge.transform, "", 34, Color.white, new Vector2(118, 60), new Vector2(0, 0), TextAnchor.MiddleCenter, true);
+        ui.角色等级.text = "Lv:1";
         float bx = -340 + 150 + 250;
         ui.BloodBar = RunLook.Bar(st, "BloodBar", RunLook.HealthColor, new Vector2(500, 42), new Vector2(bx, 50));
         ui.EnergyBar = RunLook.Bar(st, "EnergyBar", RunLook.EnergyColor, new Vector2(500, 34), new Vector2(bx, 6));
@@ -30,7 +34,8 @@ public static class HudTemplates
         // Top centre: the wave timer (hidden in boss waves), the wave number and the boss bar.
         var timer = ScreenStyle.FramedPanel(root, "Timer", new Color(0.05f, 0.06f, 0.1f, 0.78f), out _, new Vector2(170, 110), new Vector2(0, 540 - 30 - 55), 2f, 22);
         ui.tRemainTime = RunLook.Label(timer.transform, "30", 72, Color.white, new Vector2(170, 110), Vector2.Zero, TextAnchor.MiddleCenter, true);
-        ui.tRoundNum = RunLook.Label(root, LanguageManager.GetLanguage("波次") + ":1", 34, ScreenStyle.TextMain, new Vector2(400, 50), new Vector2(0, 540 - 170), TextAnchor.MiddleCenter, true);
+        ui.tRoundNum = RunLook.Label(root, "", 34, ScreenStyle.TextMain, new Vector2(400, 50), new Vector2(0, 540 - 170), TextAnchor.MiddleCenter, true);
+        ui.tRoundNum.text = LanguageManager.GetLanguage("波次") + ":1";
         ui.BossBloodBar = RunLook.Bar(root, "BossBloodBar", RunLook.BossColor, new Vector2(820, 40), new Vector2(30, 540 - 225));
         var bossTag = RunLook.Label(ui.BossBloodBar.transform, "BOSS", 30, new Color(1f, 0.8f, 1f, 1f), new Vector2(120, 40), new Vector2(-410 - 70, 0), TextAnchor.MiddleRight, true);
         bossTag.gameObject.Name = "BossTag";

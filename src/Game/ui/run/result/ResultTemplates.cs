@@ -32,7 +32,7 @@ public static class ResultTemplates
         var size = new Vector2(720, 520);
         var panel = RunLook.Dialog(canvas.transform, "你被击败了", size, RunLook.Danger);
         ui.面板 = panel;
-        RunLook.Label(panel, LanguageManager.GetLanguage("观看广告复活一次"), 32, ScreenStyle.TextDim, new Vector2(620, 90), new Vector2(0, 40), TextAnchor.MiddleCenter);
+        RunLook.Label(panel, "观看广告复活一次", 32, ScreenStyle.TextDim, new Vector2(620, 90), new Vector2(0, 40), TextAnchor.MiddleCenter);
         var row = Ui.Rect(panel, "Buttons", new Vector2(620, 100), new Vector2(0, -150));
         var h = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         h.spacing = 40; h.childAlignment = TextAnchor.MiddleCenter;
@@ -66,7 +66,7 @@ public static class ResultTemplates
         ui.击杀Boss数量 = StatLine(stats);
 
         var upBox = ScreenStyle.RoundedPanel(panel, "Upgrades", new Color(0, 0, 0, 0.3f), new Vector2(460, 330), new Vector2(size.X / 2 - 60 - 230, top - 420), 18);
-        RunLook.Label(upBox.transform, LanguageManager.GetLanguage("升级"), 30, ScreenStyle.Accent, new Vector2(420, 44), new Vector2(0, 140), TextAnchor.MiddleLeft, true);
+        RunLook.Label(upBox.transform, "升级", 30, ScreenStyle.Accent, new Vector2(420, 44), new Vector2(0, 140), TextAnchor.MiddleLeft, true);
         var list = Ui.Rect(upBox.transform, "List", new Vector2(430, 250), new Vector2(0, -25));
         var grid = list.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(96, 110); grid.spacing = new Vector2(10, 10);
@@ -76,7 +76,7 @@ public static class ResultTemplates
         ui.升级信息提示 = Assets.GetTemplate(UpgradeRow);
 
         var hint = ScreenStyle.RoundedPanel(panel, "NewDifficulty", new Color(0.5f, 0.35f, 0.1f, 0.9f), new Vector2(620, 60), new Vector2(0, -top + 190), 16);
-        RunLook.Label(hint.transform, LanguageManager.GetLanguage("解锁新的难度等级"), 32, Color.white, new Vector2(600, 60), Vector2.Zero, TextAnchor.MiddleCenter, true);
+        RunLook.Label(hint.transform, "解锁新的难度等级", 32, Color.white, new Vector2(600, 60), Vector2.Zero, TextAnchor.MiddleCenter, true);
         ui.解锁新的难度等级提示 = hint.gameObject;
         hint.gameObject.SetActive(false);
 

@@ -49,7 +49,7 @@ public sealed class VictoryUI : UIBase
         GameManager.Instance.返回回调.Clear();
         int n = LevelManager.Instance.roundNum;
         int t = Tokens(n);
-        if (CoinNum != null) CoinNum.text = "+" + Fmt.I(t);
+        if (CoinNum != null) CoinNum.text = "+" + Fmt.N0(t);
         var user = DataManager.Instance?._gameData?.UserData;
         if (_tokensDue && user != null)
         {
@@ -60,11 +60,11 @@ public sealed class VictoryUI : UIBase
         bool hint = n == LevelManager.FinaleWave && user != null && user.解锁难度等级 == ArenaHooks.StaticDifficultyLevel();
         解锁新的难度等级提示?.SetActive(hint);
         var s = GameManager.Instance.结算数据;
-        Set(通关层数, "通关层数", Math.Max(0, n - 1).ToString());
-        Set(击杀数, "击杀怪物", Fmt.I(s.击杀数));
-        Set(魔晶获取量, "获取魔晶", Fmt.I(s.魔晶获取量));
+        Set(通关层数, "通关层数", Fmt.N0(Math.Max(0, n - 1)));
+        Set(击杀数, "击杀怪物", Fmt.N0(s.击杀数));
+        Set(魔晶获取量, "获取魔晶", Fmt.N0(s.魔晶获取量));
         Set(造成总伤害, "造成伤害", s.造成总伤害.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Set(击杀Boss数量, "击杀Boss", Fmt.I(s.击杀Boss数量));
+        Set(击杀Boss数量, "击杀Boss", Fmt.N0(s.击杀Boss数量));
         if (rect != null) { PopIn(rect); FunctionLibrary.刷新布局(rect, 1); }
     }
 
@@ -88,7 +88,7 @@ public sealed class VictoryUI : UIBase
             var icon = row.transform.Find("Icon")?.GetComponent<Image>();
             if (icon != null) icon.sprite = MenuHooks.Icon(info.升级图标);
             var num = row.transform.Find("num")?.GetComponent<Text>();
-            if (num != null) num.text = Fmt.I(count);
+            if (num != null) num.text = Fmt.N0(count);
             var trigger = row.GetComponent<UpgradeRowClick>() ?? row.AddComponent<UpgradeRowClick>();
             var text = "<size=120%><align=center><b>" + LanguageManager.GetLanguage(info.升级名称) + "\n</size></align></b>" + LanguageManager.GetLanguage(info.升级描述);
             trigger.OnClick = () => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, new Color(0, 0, 0, 0), false, "", null);

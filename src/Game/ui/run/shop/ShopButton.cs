@@ -63,8 +63,8 @@ public sealed class ShopButton : Behaviour
         if (icon != null) icon.sprite = MenuHooks.Icon(d.图标);
         if (名字 != null) 名字.text = "<nobr>" + LanguageManager.GetLanguage(d.名字);
         if (羁绊 != null) 羁绊.text = CardText(d);
-        if (能耗 != null) 能耗.text = Fmt.I(d.GetSkillNodeData().节点属性.能量消耗);
-        if (huafei != null) huafei.text = Fmt.I(ShopPricing.NodePrice(ArenaPlayer.Current, d));
+        if (能耗 != null) 能耗.text = Fmt.N0(d.GetSkillNodeData().节点属性.能量消耗);
+        if (huafei != null) huafei.text = Fmt.N0(ShopPricing.NodePrice(ArenaPlayer.Current, d));
         if (leixing != null) leixing.text = "<nobr>" + LanguageManager.GetLanguage(d.skillNodeType.ToString());
         if (Level != null) Level.color = FunctionLibrary.GetLevelColor(d.品质);
         if (Type != null) Type.color = FunctionLibrary.GetNodeColorByNodeType(d.skillNodeType);

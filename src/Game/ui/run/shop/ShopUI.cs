@@ -214,7 +214,7 @@ public sealed class ShopUI : UIBase
             seq.Append(box.TweenScale(Vector3.One, 0.05f));
             seq.SetUnscaled();
         }
-        if (魔晶数量 != null) 魔晶数量.text = Fmt.I(看一次广告获得魔晶数量);
+        if (魔晶数量 != null) 魔晶数量.text = Fmt.N0(看一次广告获得魔晶数量);
     }
 
     public void 看广告获得魔晶()

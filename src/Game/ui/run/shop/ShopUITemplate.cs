@@ -38,7 +38,7 @@ public static class ShopUITemplate
         float top = ShopPanelSize.Y / 2;
         float left = -ShopPanelSize.X / 2;
 
-        var title = RunLook.Label(p, LanguageManager.GetLanguage("商店"), 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
+        var title = RunLook.Label(p, "商店", 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
         title.gameObject.Name = "Title";
         var lvBox = ScreenStyle.RoundedPanel(p, "ShopLevel", ScreenStyle.Slot, new Vector2(130, 50), new Vector2(left + 260, top - 48), 14);
         lvBox.raycastTarget = false;
@@ -93,10 +93,17 @@ public static class ShopUITemplate
         var b = RunLook.Button(parent, name, key, new Vector2(230, 84), pos, onClick, color, 30);
         var label = b.GetComponentInChildren<Text>(true);
         label.rectTransform.Stretch(0, 30, 0, 0);
+        // Crystal and amount side by side, centred under the caption.
         var row = Ui.Rect(b.transform, "Cost", new Vector2(160, 30), new Vector2(0, -22));
-        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22), new Vector2(-40, 0));
+        var line = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        line.spacing = 6; line.childAlignment = TextAnchor.MiddleCenter;
+        line.childControlWidth = line.childControlHeight = true;
+        line.childForceExpandWidth = line.childForceExpandHeight = false;
+        var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(22, 22));
         icon.color = RunLook.Crystal; icon.raycastTarget = false;
-        cost = RunLook.Label(row, "0", 26, Color.white, new Vector2(100, 30), new Vector2(14, 0), TextAnchor.MiddleLeft, true);
+        var ie = icon.AddComponent<LayoutElement>();
+        ie.preferredWidth = ie.minWidth = 22; ie.preferredHeight = 22;
+        cost = RunLook.Label(row, "0", 26, Color.white, new Vector2(100, 30), Vector2.Zero, TextAnchor.MiddleLeft, true);
         return b;
     }
 
@@ -124,19 +131,26 @@ public static class ShopUITemplate
         card.Type = ScreenStyle.RoundedPanel(c, "Type", Color.white, new Vector2(96, 26), new Vector2(left + 24 + 48, -top + 22), 10);
         card.Type.raycastTarget = false;
         card.leixing = RunLook.Label(card.Type.transform, "", 18, Color.black, new Vector2(96, 26), Vector2.Zero, TextAnchor.MiddleCenter, true);
+        // The energy cost is a gem on the icon's corner, so the name has the header row to itself beside the price.
+        var gem = Ui.Image(iconBg.transform, "Energy", SpriteFactory.Circle(64), new Vector2(34, 34), new Vector2(-44 + 6, 44 - 6));
+        gem.color = RunLook.EnergyColor; gem.raycastTarget = false;
+        card.能耗 = RunLook.Label(gem.transform, "0", 22, Color.black, new Vector2(34, 34), Vector2.Zero, TextAnchor.MiddleCenter, true);
         float tx = left + 132;
         float textWidth = -left - 12 - tx;
-        card.名字 = RunLook.Label(c, "", 27, Color.white, new Vector2(textWidth - 150, 36), new Vector2(tx + (textWidth - 150) / 2, top - 24), TextAnchor.MiddleLeft, true);
-        // Price and energy share the name's line at the right.
-        var price = ScreenStyle.RoundedPanel(c, "Price", new Color(0, 0, 0, 0.4f), new Vector2(86, 32), new Vector2(-left - 12 - 43, top - 24), 12);
+        var header = Ui.Rect(c, "Header", new Vector2(textWidth, 36), new Vector2(tx + textWidth / 2, top - 24));
+        var row = header.gameObject.AddComponent<HorizontalLayoutGroup>();
+        row.spacing = 8; row.childAlignment = TextAnchor.MiddleLeft;
+        row.childControlWidth = row.childControlHeight = true;
+        row.childForceExpandWidth = false; row.childForceExpandHeight = true;
+        card.名字 = RunLook.Label(header, "", 27, Color.white, new Vector2(textWidth - 94, 36), Vector2.Zero, TextAnchor.MiddleLeft, true);
+        card.名字.AddComponent<LayoutElement>().flexibleWidth = 1;
+        var price = ScreenStyle.RoundedPanel(header, "Price", new Color(0, 0, 0, 0.4f), new Vector2(86, 32), default, 12);
         price.raycastTarget = false;
+        var pe = price.AddComponent<LayoutElement>();
+        pe.preferredWidth = pe.minWidth = 86;
         var ci = Ui.Image(price.transform, "Icon", RunLook.CrystalIcon, new Vector2(20, 20), new Vector2(-26, 0));
         ci.color = RunLook.Crystal; ci.raycastTarget = false;
         card.huafei = RunLook.Label(price.transform, "0", 24, ScreenStyle.Gold, new Vector2(56, 32), new Vector2(12, 0), TextAnchor.MiddleCenter, true);
-        var energy = Ui.Rect(c, "Energy", new Vector2(60, 30), new Vector2(-left - 12 - 86 - 36, top - 24));
-        var bolt = Ui.Image(energy, "Icon", SpriteFactory.Circle(32), new Vector2(14, 14), new Vector2(-18, 0));
-        bolt.color = RunLook.EnergyColor; bolt.raycastTarget = false;
-        card.能耗 = RunLook.Label(energy, "0", 22, RunLook.EnergyColor, new Vector2(40, 30), new Vector2(10, 0), TextAnchor.MiddleLeft, true);
         // The bond and description block uses small authored sizes; the label is drawn enlarged so it reads at 720p.
         const float k = 1.3f;
         float blockHeight = Cell.Y - 52;
@@ -147,7 +161,8 @@ public static class ShopUITemplate
 
         var mask = ScreenStyle.RoundedPanel(c, "LockMask", new Color(0, 0, 0, 0.45f), null, default, 16);
         mask.rectTransform.Stretch(); mask.raycastTarget = false;
-        var lockIcon = Ui.Image(mask.transform, "Lock", MenuLook.Lock, new Vector2(40, 40), new Vector2(-left - 30, top - 28));
+        // The padlock sits on the node's picture, clear of the name, the price and the text.
+        var lockIcon = Ui.Image(mask.transform, "Lock", MenuLook.Lock, new Vector2(56, 56), new Vector2(left + 24 + 48, 10));
         lockIcon.color = FunctionLibrary.GetNodeColorByNodeType(SkillNodeType.触发节点); lockIcon.raycastTarget = false;
         mask.gameObject.SetActive(false);
         card.锁定遮罩 = mask.gameObject;
@@ -160,8 +175,16 @@ public static class ShopUITemplate
         bg.Stretch();
         ui.升级选项背景 = bg;
         RunLook.Backdrop(bg, 0.6f);
-        RunLook.Label(bg, LanguageManager.GetLanguage("选择升级"), 60, ScreenStyle.Gold, new Vector2(900, 90), new Vector2(0, 400), TextAnchor.MiddleCenter, true);
-        var row = Ui.Rect(bg, "UpgradeRoot", new Vector2(1800, 560), new Vector2(0, -20));
+        // Title and cards stack below the HUD's top band, whose wave number and boss bar stay readable.
+        var column = Ui.Rect(bg, "Column");
+        column.Stretch();
+        var stack = column.gameObject.AddComponent<VerticalLayoutGroup>();
+        stack.padding = new RectOffset(0, 0, (int)HudTemplates.TopBand, 0);
+        stack.spacing = 20; stack.childAlignment = TextAnchor.UpperCenter;
+        stack.childControlWidth = stack.childControlHeight = false;
+        stack.childForceExpandWidth = stack.childForceExpandHeight = false;
+        RunLook.Label(column, "选择升级", 60, ScreenStyle.Gold, new Vector2(900, 90), Vector2.Zero, TextAnchor.MiddleCenter, true);
+        var row = Ui.Rect(column, "UpgradeRoot", new Vector2(1800, 560));
         var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         layout.spacing = 28; layout.childAlignment = TextAnchor.MiddleCenter;
         layout.childControlWidth = layout.childControlHeight = false;
@@ -209,7 +232,8 @@ public static class ShopUITemplate
             + "WASD  " + LanguageManager.GetLanguage("移动") + "\n"
             + "Space  " + LanguageManager.GetLanguage("穿梭") + "\n"
             + "Esc  " + LanguageManager.GetLanguage("暂停");
-        RunLook.Label(hint.transform, text, 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft);
+        // Composed from keys above: written into the label, not a key of its own.
+        RunLook.Label(hint.transform, "", 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft).text = text;
         RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -165), () => ui.显示操作提示(false));
         ui.操作提示 = hint.gameObject;
         hint.gameObject.SetActive(false);
@@ -222,7 +246,7 @@ public static class ShopUITemplate
         panel.Stretch();
         var box = ScreenStyle.FramedPanel(panel, "Box", new Color(0.07f, 0.08f, 0.12f, 0.98f), out _, new Vector2(620, 380), Vector2.Zero, 2f, 26);
         var b = box.transform;
-        RunLook.Label(b, LanguageManager.GetLanguage("魔晶不够"), 40, ScreenStyle.Gold, new Vector2(560, 60), new Vector2(0, 130), TextAnchor.MiddleCenter, true);
+        RunLook.Label(b, "魔晶不够", 40, ScreenStyle.Gold, new Vector2(560, 60), new Vector2(0, 130), TextAnchor.MiddleCenter, true);
         var row = Ui.Rect(b, "Amount", new Vector2(300, 80), new Vector2(0, 40));
         var icon = Ui.Image(row, "Icon", RunLook.CrystalIcon, new Vector2(56, 56), new Vector2(-70, 0));
         icon.color = RunLook.Crystal; icon.raycastTarget = false;
