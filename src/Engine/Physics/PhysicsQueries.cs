@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];
+            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue; // before reading its transform
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers) && Narrow.OverlapCircle(in s, center, radius))
                 AddFound(c, s.Id, 0f, default, ref n);
@@ -86,6 +87,7 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];
+            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue; // before reading its transform
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers)) CastOne(in s, c, origin, u, radius, sweep, reach, ref n);
         }
