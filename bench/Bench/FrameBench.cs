@@ -18,7 +18,7 @@ public static class FrameBench
 {
     const double BudgetMs = 1000.0 / 60.0;
     const int Warmup = 120, Measured = 360, Profiled = 120, SpawnPerFrame = 60;
-    static readonly int[] Steps = { 250, 500, 1000, 1500, 2000, 2500, 3000 };
+    static readonly int[] Steps = { 250, 500, 1000, 1500, 2000, 2500, 3000, 4000, 5000, 6000 };
     static int[] StepsFor(string[] args) => args.Length > 1 ? args.Skip(1).Select(int.Parse).ToArray() : Steps;
 
     public static void Run(string[] args)
