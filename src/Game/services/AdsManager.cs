@@ -30,6 +30,9 @@ public sealed class AdsManager
     RewardVideoAdListener _loading;
     RewardAdInteractionListener _showing;
 
+    /// <summary>True from the moment an ad is shown until the player closes it.</summary>
+    public bool AdOnScreen => _showing != null;
+
     public AdsManager(IAdService sdk, IEnumerable<string> slotIds)
     {
         _sdk = sdk ?? throw new ArgumentNullException(nameof(sdk));
@@ -124,6 +127,7 @@ public sealed class AdsManager
             {
                 // A broken ad is dropped so the next request loads a fresh one; the reward stays pending.
                 Log.Exception(ex, "ad show");
+                _showing = null;
                 DropAd(ad);
                 ServiceTips.Show(广告加载中);
             }

@@ -36,6 +36,8 @@ public sealed class RewardVideoOverlay : Behaviour
         LocalisedLabel.LocaliseAll(overlay.CloseButton.transform);
         overlay.CloseButton.gameObject.SetActive(false);
         overlay.ShowRemaining();
+        // While the video runs it takes every key: nothing under it reacts.
+        if (UIManager.HasInstance) UIManager.Instance.AddInputOverlay(overlay);
         return overlay;
     }
 

@@ -144,6 +144,23 @@ public sealed class TreeRuleTests : BuildFixture
     }
 
     [Fact]
+    public void A_loose_tree_is_judged_afresh_and_sheds_a_ban_from_an_earlier_check()
+    {
+        // Banned while it hung where the budget ran out; now loose and within the budget on its own.
+        var attack = Attack(cost: 5);
+        var loose = With(Modifier(cost: 2), attack);
+        NewPlayer();
+        loose.BBan = true;
+        attack.BBan = true;
+
+        loose.Check(characterNode: false);
+        Step();
+        Assert.False(loose.BBan);
+        Assert.False(attack.BBan);
+        Assert.True(loose.BConnected);
+    }
+
+    [Fact]
     public void Bonds_of_active_attacks_add_to_the_counts_the_records_already_carry()
     {
         SetStats(Stats() with { 羁绊列表 = new() { [羁绊类型.辉耀之金] = 1 } });

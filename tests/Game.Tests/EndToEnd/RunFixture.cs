@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Services;
@@ -67,6 +68,42 @@ public abstract class RunFixture : FrameworkFixture
         foreach (var c in root.GetComponentsInChildren<T>(includeInactive: true))
             if (c.gameObject.Name == name) return c;
         return null;
+    }
+
+    // ---- The mouse, as the desktop host drives it ----
+
+    protected static Vector2 Centre(Component c) => ((RectTransform)c.transform).WorldRect.center;
+
+    protected void MouseTo(Vector2 p) { World.Input.SetMouse(p); Frames(); }
+
+    /// <summary>A left click at <paramref name="p"/>; the frames after it let a button's press delay pass.</summary>
+    protected void MouseClick(Vector2 p)
+    {
+        MouseTo(p);
+        World.Input.SetKey(KeyCode.Mouse0, true); Frames();
+        World.Input.SetKey(KeyCode.Mouse0, false); Frames(12);
+    }
+
+    protected void MouseClick(Component c) => MouseClick(Centre(c));
+
+    /// <summary>Presses at <paramref name="a"/>, carries the pointer to <paramref name="b"/> in steps and releases there.</summary>
+    protected void MouseDrag(Vector2 a, Vector2 b, int steps = 12)
+    {
+        MouseTo(a);
+        World.Input.SetKey(KeyCode.Mouse0, true); Frames();
+        for (int i = 1; i <= steps; i++) MouseTo(Vector2.Lerp(a, b, i / (float)steps));
+        Frames(2);
+        World.Input.SetKey(KeyCode.Mouse0, false); Frames(5);
+    }
+
+    /// <summary>The element the pointer would reach at <paramref name="p"/> (the topmost raycast hit).</summary>
+    protected static GameObject TopHit(Vector2 p) => EventSystem.current.RaycastAll(p).Select(r => r.gameObject).FirstOrDefault();
+
+    /// <summary>Whether a click at the centre of <paramref name="c"/> reaches it (or one of its children) rather than something drawn over it.</summary>
+    protected static bool Reachable(Component c)
+    {
+        var hit = TopHit(Centre(c));
+        return hit != null && c.gameObject.activeInHierarchy && hit.transform.IsChildOf(c.transform);
     }
 
     /// <summary>Presses a key for one frame, then releases it.</summary>

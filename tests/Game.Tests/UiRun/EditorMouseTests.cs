@@ -64,4 +64,127 @@ public sealed class EditorMouseTests : EditorFixture
         Assert.Equal(1, BagCount("T"));
         Assert.DoesNotContain(World.FindAll<SkillNodeUI>(), n => !n.IsDestroyed && n._skillNode == t);
     }
+
+    [Fact]
+    public void A_carried_tree_node_lets_the_markers_under_it_show_and_a_drop_on_a_card_makes_it_that_cards_child()
+    {
+        var a = Attack("A");
+        var ui = OpenEditor(a);
+        var loose = ui.MakeTree(Trigger("T"));
+        loose._rectTransform.anchoredPosition += new System.Numerics.Vector2(0, -300);
+        ui.ResetSkillNodePos(loose);
+        Step(4);
+        var card = Box(ui, a).ButtonIcon;
+        Carry(Centre(loose.ButtonIcon), Centre(card));
+        Assert.True(CanvasGroup.AlphaOf(loose.transform) < 0.6f, "the carried card is see-through");
+        Assert.Contains(card.Markers, m => m.gameObject.activeSelf);
+
+        Release(Centre(card));
+        Step(2);
+        Assert.Equal(1f, CanvasGroup.AlphaOf(loose.transform));
+        Assert.Same(loose._skillNode, a.Childrens.Single());
+    }
+
+    [Fact]
+    public void A_bag_entry_dropped_on_the_middle_of_a_card_becomes_its_child()
+    {
+        var a = Attack("A");
+        var ui = OpenEditor(a);
+        var t = Trigger("T");
+        P.AddSkillNodeToBag(t);
+        Step(2);
+        var entry = World.FindAll<BagButton>().First();
+        var card = Box(ui, a).ButtonIcon;
+        Carry(Centre(entry), Centre(card));
+        Release(Centre(card));
+        Step(2);
+        Assert.Same(t, a.Childrens.Single());
+        Assert.Equal(0, BagCount("T"));
+    }
+
+    [Fact]
+    public void The_drop_zones_go_away_on_release_even_when_the_drag_end_never_arrives()
+    {
+        var a = With(Attack("A"), Modifier("M"));
+        var ui = OpenEditor(a);
+        var m = Box(ui, a.Childrens[0]);
+        Carry(Centre(m.ButtonIcon), Centre(m.ButtonIcon) + new System.Numerics.Vector2(0, -120));
+        Assert.True(ui.放回背包.activeSelf);
+        // The card that took the drag is gone before the release (its end-of-drag goes nowhere).
+        EngineObject.Destroy(m.ButtonIcon.gameObject);
+        Step(1);
+        Release(Centre(m) + new System.Numerics.Vector2(0, -120));
+        Step(1);
+        Assert.False(ui.放回背包.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("top bar")]
+    [InlineData("skill slots")]
+    public void A_tree_node_dropped_where_it_cannot_be_reached_comes_back_into_the_view(string where)
+    {
+        var a = With(Attack("A"), Modifier("M"));
+        var ui = OpenEditor(a);
+        var m = Box(ui, a.Childrens[0]);
+        var view = ((RectTransform)ui._MoveBg.transform).WorldRect;
+        var slots = ui.技能栏.WorldRect;
+        var to = where == "top bar" ? new System.Numerics.Vector2(view.center.X, view.yMax + 40) : slots.center;
+        Carry(Centre(m.ButtonIcon), to, 20);
+        Release(to);
+        Step(2);
+        Assert.Empty(a.Childrens);
+        var card = ((RectTransform)m.ButtonIcon.transform).WorldRect;
+        Assert.True(card.yMax <= slots.yMin + 0.5f && card.yMin >= view.yMin - 0.5f, $"card {card} inside the free view below {slots.yMin}");
+        Assert.True(card.xMin >= view.xMin - 0.5f && card.xMax <= view.xMax + 0.5f);
+    }
+
+    [Fact]
+    public void The_remove_question_stays_while_the_pointer_goes_to_its_confirm_button()
+    {
+        var a = With(Attack("A"), Modifier("M"));
+        var ui = OpenEditor(a);
+        var card = Box(ui, a.Childrens[0]).ButtonIcon;
+        var at = Centre(card);
+        Move(at);
+        World.Input.SetKey(KeyCode.Mouse1, true); Step(1);
+        World.Input.SetKey(KeyCode.Mouse1, false); Step(1);
+        Assert.True(card.移除本身.gameObject.activeSelf);
+        var remove = Centre(card.移除本身);
+        Move(remove);
+        Press(remove); Release(remove);
+        Step(10);
+        var tips = UIManager.Instance.GetUI<TipsUI>();
+        Assert.True(tips.描述信息显示中, "the question is asked");
+        var confirm = Centre(tips.确认Button);
+        for (int i = 1; i <= 10; i++) Move(System.Numerics.Vector2.Lerp(remove, confirm, i / 10f));
+        Assert.True(tips.描述信息显示中, "the question outlives the pointer leaving the card");
+        Press(confirm); Release(confirm);
+        Step(10);
+        Assert.Empty(a.Childrens);
+        Assert.Equal(1, BagCount("M"));
+    }
+
+    [Fact]
+    public void A_node_attached_past_the_edge_of_the_view_is_brought_into_sight()
+    {
+        var a = Attack("A");
+        var ui = OpenEditor(a);
+        P.AddSkillNodeToBag(Trigger("T"));
+        Step(2);
+        // Pan so that the attack card sits at the view's right edge: its child would land outside.
+        var view = ((RectTransform)ui._MoveBg.transform).WorldRect;
+        var content = ui._MoveBg.SkillRenderRoot;
+        var card = Box(ui, a).ButtonIcon;
+        float shift = view.xMax - 20 - ((RectTransform)card.transform).WorldRect.xMax;
+        var local = content.ParentRect.ScreenToLocal(new System.Numerics.Vector2(shift, 0)) - content.ParentRect.ScreenToLocal(System.Numerics.Vector2.Zero);
+        content.anchoredPosition += local;
+        Step(2);
+        var entry = World.FindAll<BagButton>().First();
+        Carry(Centre(entry), Centre(card));
+        Release(Centre(card));
+        Step(6);
+        var t = Box(ui, a.Childrens.Single());
+        var shown = ((RectTransform)t.ButtonIcon.transform).WorldRect;
+        Assert.True(shown.xMax <= view.xMax + 0.5f && shown.xMin >= view.xMin - 0.5f, $"card {shown} inside the view {view}");
+    }
 }

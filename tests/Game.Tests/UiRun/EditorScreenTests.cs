@@ -26,6 +26,23 @@ public sealed class EditorScreenTests : EditorFixture
     }
 
     [Fact]
+    public void The_stats_panel_lists_the_upgrades_taken_and_hides_the_rest()
+    {
+        var ui = OpenEditor(Attack("A"));
+        P.升级信息列表["快装"] = (2, new 升级信息 { 升级名称 = "快装", 升级图标 = "" });
+        P.升级信息列表["厚甲"] = (1, new 升级信息 { 升级名称 = "厚甲", 升级图标 = "" });
+        ui.显示详细信息(true);
+        var info = ui.详细信息.GetComponent<InformationUI>();
+        var shown = Enumerable.Range(0, info.升级列表根.childCount).Select(info.升级列表根.GetChild).Where(t => t.gameObject.activeSelf).ToList();
+        Assert.Equal(new[] { "2", "1" }, shown.Select(t => t.Find("num").GetComponent<Engine.UI.Text>().text));
+
+        ui.显示详细信息(false);
+        P.升级信息列表.Remove("快装");
+        ui.显示详细信息(true);
+        Assert.Single(Enumerable.Range(0, info.升级列表根.childCount), i => info.升级列表根.GetChild(i).gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Fight_without_an_attack_is_refused_with_the_toast()
     {
         var ui = OpenEditor(Modifier("M"));

@@ -38,11 +38,17 @@ public sealed class RunEndScreenTests : RunUiFixture
     }
 
     [Fact]
-    public void Ending_from_pause_keeps_the_ended_state()
+    public void Ending_from_pause_asks_first_and_keeps_the_ended_state()
     {
         AtWave(4);
         var pause = Ui<PauseUI>();
         pause.EndGame();
+        // The run is lost for good: only the confirm ends it.
+        Assert.Equal(0, GameEnds);
+        Assert.True(pause.IsOpen);
+        var tips = Ui<TipsUI>();
+        Assert.True(tips.描述信息显示中);
+        Click(tips.确认Button);
         Assert.Equal(GameState.Over, GM.GameState);
         Assert.Empty(GM.返回回调);
         Assert.Equal(1, GameEnds);

@@ -57,6 +57,32 @@ public sealed class UpgradeOfferTests : RunUiFixture
         Assert.Equal(3, Player.升级信息列表.Values.Sum(v => v.Item1));
     }
 
+    sealed class UpgradeSkill : PlayerSkillBase
+    {
+        public override void DoSkill() { }
+    }
+
+    [Theory]
+    [InlineData(PlayerSkillType.穿梭时触发)]
+    [InlineData(PlayerSkillType.升级时触发)]
+    [InlineData(PlayerSkillType.受击时触发)]
+    [InlineData(PlayerSkillType.换弹时触发)]
+    [InlineData(PlayerSkillType.每波开始前)]
+    [InlineData(PlayerSkillType.每波结束后)]
+    public void A_character_skill_upgrade_is_registered_at_every_timing(PlayerSkillType timing)
+    {
+        var skill = new UpgradeSkill();
+        var up = new 升级内容
+        {
+            升级信息 = new 升级信息 { _升级类型 = 升级类型.角色技能, 升级名称 = "技" },
+            角色技能 = new PlayerSkillStruct { 技能触发时机 = timing, 技能 = skill },
+        };
+        升级按钮.ApplyTo(Player, up);
+        Assert.True(Player.角色技能.TryGetValue(timing, out var list) && list.Any(s => s is UpgradeSkill), "registered under " + timing);
+        Assert.DoesNotContain(skill, list); // a copy: the table's skill keeps no run state
+        Assert.Equal(1, Player.升级信息列表["技"].Item1);
+    }
+
     [Fact]
     public void Taking_an_upgrade_applies_it_and_counts_it()
     {

@@ -49,12 +49,35 @@ public sealed partial class GameManager : InstanceBase<GameManager>
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape)) return;
+        if (Input.GetKeyDown(KeyCode.Escape)) Back();
+    }
+
+    /// <summary>
+    /// The back key: runs the newest back action that belongs to the screen on top. Actions of
+    /// screens closed since (by their own buttons) are stale and dropped; while a modal screen
+    /// without a back action of its own, or an input overlay, is up, the key does nothing, so
+    /// it never reaches a screen underneath.
+    /// </summary>
+    public void Back()
+    {
+        var screens = UIManager.HasInstance ? UIManager.Instance : null;
+        if (screens != null && screens.OverlayShown) return;
         // A popup over the screens takes the back key first: it closes, the screen stays.
-        if (UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>() && UIManager.Instance.GetUI<TipsUI>().返回()) return;
-        if (返回回调.Count == 0) return;
-        var action = 返回回调.Pop();
-        action?.Invoke();
+        if (screens != null && screens.ContainsUI<TipsUI>() && screens.GetUI<TipsUI>().返回()) return;
+        while (返回回调.Count > 0)
+        {
+            var action = 返回回调.Peek();
+            if (action == null || (action.Target is UIBase owner && (!EngineObject.IsAlive(owner) || !owner.IsOpen)))
+            {
+                返回回调.Pop();
+                continue;
+            }
+            var top = screens?.TopModal();
+            if (top != null && !ReferenceEquals(action.Target, top)) return;
+            返回回调.Pop();
+            action();
+            return;
+        }
     }
 
     /// <summary>Starts a run once the battle scene has loaded. The first wave sets the state to running.</summary>

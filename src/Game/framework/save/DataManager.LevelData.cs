@@ -43,6 +43,7 @@ public partial class DataManager
             SkillNodePercent = (float[])player.SkillNodePercent?.Clone(),
             goldCoin = player.goldCoin,
             升级花费 = player.花费,
+            复活过 = player.复活过,
         };
         _gameData.关卡存档数据 = record;
 

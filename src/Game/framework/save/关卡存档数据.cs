@@ -27,6 +27,8 @@ public sealed class 关卡存档数据
     public float[] SkillNodePercent;
     public int goldCoin;
     public int 升级花费;
+    /// <summary>The run's one revive is spent: a continued run does not offer it again.</summary>
+    public bool 复活过;
 
     [JsonIgnore] public bool 有存档 => 上一关Num > 0;
 }

@@ -15,6 +15,12 @@ public abstract class UIBase : Behaviour
 
     public bool IsOpen => Root != null && Root.enabled;
 
+    /// <summary>A modal screen takes every key and shortcut while it is open: the screens under it and play get none.</summary>
+    public virtual bool Modal => false;
+
+    /// <summary>A screen that hides the arena while open: walking, dash, reload and aim take no input then.</summary>
+    public virtual bool CoversPlay => Modal;
+
     /// <summary>The creation hook: set the canvas up, then open.</summary>
     protected override void Awake()
     {

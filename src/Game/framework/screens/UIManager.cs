@@ -70,4 +70,59 @@ public sealed class UIManager : InstanceBase<UIManager>
             catch (Exception ex) { Log.Exception(ex, "closing " + ui.GetType().Name); }
         }
     }
+
+    // ---- Who takes the input ----
+
+    // Overlays outside the registry that take all input while they live (the stand-in ad video).
+    readonly List<Behaviour> _overlays = new();
+
+    /// <summary>Registers an overlay that takes all input until it is destroyed.</summary>
+    public void AddInputOverlay(Behaviour overlay)
+    {
+        if (overlay != null && !_overlays.Contains(overlay)) _overlays.Add(overlay);
+    }
+
+    /// <summary>True while a registered overlay is still on screen.</summary>
+    public bool OverlayShown
+    {
+        get
+        {
+            for (int i = _overlays.Count - 1; i >= 0; i--)
+                if (!EngineObject.IsAlive(_overlays[i])) _overlays.RemoveAt(i);
+            return _overlays.Count > 0;
+        }
+    }
+
+    /// <summary>The open modal screen drawn highest, or null when none is open.</summary>
+    public UIBase TopModal()
+    {
+        UIBase top = null;
+        foreach (var ui in _order)
+        {
+            if (!ui.Modal || !EngineObject.IsAlive(ui) || !ui.IsOpen || !ui.gameObject.activeInHierarchy) continue;
+            if (top == null || ui.Root.sortingOrder > top.Root.sortingOrder) top = ui;
+        }
+        return top;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="screen"/> takes keys and shortcuts now: it is open, and neither an
+    /// input overlay nor a modal screen drawn above it is up. Only the top screen takes input.
+    /// </summary>
+    public bool TakesInput(UIBase screen)
+    {
+        if (screen == null || !screen.IsOpen || OverlayShown) return false;
+        var top = TopModal();
+        return top == null || top == screen || top.Root.sortingOrder < screen.Root.sortingOrder;
+    }
+
+    /// <summary>Play (walking, dash, reload, aim) takes input only while no screen covers the arena and no overlay is up.</summary>
+    public static bool PlayTakesInput => !HasInstance || (!Instance.AnyCoveringPlay() && !Instance.OverlayShown);
+
+    bool AnyCoveringPlay()
+    {
+        foreach (var ui in _order)
+            if (ui.CoversPlay && EngineObject.IsAlive(ui) && ui.IsOpen && ui.gameObject.activeInHierarchy) return true;
+        return false;
+    }
 }

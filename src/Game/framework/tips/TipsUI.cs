@@ -163,6 +163,21 @@ public sealed class TipsUI : UIBase
         });
     }
 
+    /// <summary>Ends every toast on screen at once; the next toast starts afresh.</summary>
+    public void ClearToasts()
+    {
+        var root = ToastRoot ?? transform;
+        for (int i = 0; i < root.childCount; i++)
+        {
+            var toast = root.GetChild(i).gameObject;
+            if (!toast.activeSelf || tipsList.Contains(toast)) continue;
+            // Completing the rise starts the shrink; completing that puts the toast back in the pool.
+            for (int k = 0; k < 3 && Tweens.Kill(toast.transform, complete: true) > 0; k++) { }
+            toast.SetActive(false);
+        }
+        lastTips = "";
+    }
+
     // ---- Description panel ----
 
     /// <summary>
@@ -226,6 +241,15 @@ public sealed class TipsUI : UIBase
     }
 
     public bool 描述信息显示中 => InformationRootParent.gameObject.activeSelf;
+
+    /// <summary>The number of the description shown last; each showing gets a new one.</summary>
+    public int 当前描述 => _descShowing;
+
+    /// <summary>Hides the description panel only while it still shows showing <paramref name="showing"/>.</summary>
+    public void 隐藏描述信息(int showing)
+    {
+        if (showing == _descShowing && 描述信息显示中) 隐藏描述信息();
+    }
 
     static float 文字缩放 => DataManager.Instance?._gameData?.游戏设置?.文字缩放 ?? 0f;
 

@@ -12,6 +12,8 @@ public static class RunUiHooks
     public static Action ReactivateEditor = () => { };
     /// <summary>Asks for a rewarded ad; the reward runs at most once, only when the ad paid out.</summary>
     public static Action<Action> ShowRewardedAds = reward => MenuHooks.ShowRewardedAds(reward);
+    /// <summary>True while a rewarded ad is on screen (from its showing until the player closes it).</summary>
+    public static Func<bool> AdOnScreen = () => AdsManager.Instance?.AdOnScreen ?? false;
     /// <summary>Shows a beginner-guide step, then runs the callback when the step is closed.</summary>
     public static Action<int, Action> ShowGuide = (_, _) => { };
     /// <summary>Switches the custom cursor to its screen form.</summary>
@@ -28,6 +30,7 @@ public static class RunUiHooks
         ReactivateEditor = () => { };
         ShowGuide = (_, _) => { };
         ShowRewardedAds = reward => MenuHooks.ShowRewardedAds(reward);
+        AdOnScreen = () => AdsManager.Instance?.AdOnScreen ?? false;
         UseMenuCursor = () => GameHooks.UseMenuCursor();
         ShowTips = text =>
         {

@@ -38,6 +38,7 @@ public static class RunUiWiring
         EditorHooks.CloseJoystick = () => Screens.GetUI<JoystickUI>().Close();
         EditorHooks.CloseHud = () => Screens.GetUI<MainUI>().Close();
         EditorHooks.ShowOperatingHints = show => Screens.GetUI<ShopUI>().显示操作提示(show);
+        EditorHooks.ShopCoveredWidth = () => Screens.ContainsUI<ShopUI>() ? Screens.GetUI<ShopUI>().CoveredWidth : 0f;
         MenuHooks.OpenHudOverlay = () => Screens.GetUI<HUDUI>().Open();
     }
 
@@ -45,7 +46,7 @@ public static class RunUiWiring
     public static (Joystick move, Joystick fire) OpenJoysticks(Player _)
     {
         var ui = Screens.GetUI<JoystickUI>();
-        ui.Open();
+        ui.OpenForRun();
         return (ui.Joystick, ui.FireJoystick);
     }
 }

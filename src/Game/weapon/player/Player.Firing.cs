@@ -233,7 +233,8 @@ public partial class Player
 
         if (!次元穿梭中) 移动();
         var keys = DataManager.Instance?._gameData?.游戏设置?.按键设置;
-        if (keys != null)
+        // Under a modal screen (defeat, pause) the action keys belong to that screen.
+        if (keys != null && UIManager.PlayTakesInput)
         {
             if (keys.TryGetValue(按键类型.穿梭, out var dash) && Input.GetKeyDown(dash) && 可以次元穿梭) 开始次元穿梭();
             if (keys.TryGetValue(按键类型.换弹, out var reload) && Input.GetKeyDown(reload)) 换弹();

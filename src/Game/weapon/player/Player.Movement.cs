@@ -26,6 +26,7 @@ public partial class Player
     /// <summary>The walking input: the movement stick when it is deflected, else the walking keys.</summary>
     public Vector2 MoveInput()
     {
+        if (!UIManager.PlayTakesInput) return Vector2.Zero;
         if (_joystick != null && !_joystick.IsDestroyed)
         {
             var stick = _joystick.Direction;

@@ -44,7 +44,7 @@ public partial class Player
         && (r.额外技能效果列表 == null || r.额外技能效果列表.Count == 0) && r.额外子弹属性 == default
         && (r.升级信息列表 == null || r.升级信息列表.Count == 0) && (r.根节点?.childrens == null || r.根节点.childrens.Count == 0)
         && (r.NodeBag == null || r.NodeBag.Count == 0) && r.角色局内等级 == 0 && r.当前经验值 == 0 && r.ShopLevel == 0
-        && r.goldCoin == 0 && r.升级花费 == 0;
+        && r.goldCoin == 0 && r.升级花费 == 0 && !r.复活过;
 
     void StartNewRun(GunStruct gun)
     {
@@ -77,6 +77,7 @@ public partial class Player
         角色局内等级 = r.角色局内等级;
         当前经验值 = r.当前经验值;
         花费 = r.升级花费;
+        复活过 = r.复活过;
 
         var table = ConfigManager.Instance._节点列表;
         if (r.NodeBag != null)

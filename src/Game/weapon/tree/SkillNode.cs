@@ -162,8 +162,9 @@ public sealed partial class SkillNode
         }
         else
         {
-            // A loose tree is budgeted as if it hung from the root.
-            CheckPower(0, budget, BBan);
+            // A loose tree is budgeted as if it hung from the root, and judged afresh: its own
+            // ban from an earlier check is not a parent's ban.
+            CheckPower(0, budget, false);
             CheckConnected();
         }
         await GameTask.NextFrame();

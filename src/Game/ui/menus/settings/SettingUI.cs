@@ -9,6 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class SettingUI : UIBase
 {
+    public override bool Modal => true;
+
     public RectTransform 标签根;
     public Slider 弹幕透明度;
     public Slider 文字缩放;

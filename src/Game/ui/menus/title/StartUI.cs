@@ -34,7 +34,10 @@ public sealed class StartUI : UIBase
     protected override void Init()
     {
         if (版本号 != null) 版本号.text = "v" + 版本;
-        UIManager.Instance.GetUI<TipsUI>().Open();
+        var tips = UIManager.Instance.GetUI<TipsUI>();
+        tips.Open();
+        // A toast raised on the screen just left (a refused unlock, a short purse) is about that screen.
+        tips.ClearToasts();
         MenuHooks.OpenHudOverlay();
         if (MainManager.Instance != null)
         {

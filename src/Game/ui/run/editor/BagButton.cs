@@ -150,6 +150,16 @@ public sealed class BagButton : Behaviour, IBeginDragHandler, IDragHandler, IEnd
                         throw new ArgumentOutOfRangeException(nameof(marker.插入位置), marker.插入位置, null);
                 }
             }
+            // Released on the middle of a card: the node becomes that card's last child where the rules allow.
+            if (hit.GetComponent<NodeButton>() is { skillNodeUI: { } parentNode } && !parentNode.IsDestroyed
+                && parentNode._skillNode.CanAddChildNode(skillNode, true))
+            {
+                ArenaHooks.ShowGuide(5);
+                var n = Take(ui, player, skillNode);
+                n.indexFromParent = -1;
+                n.SetParentNode(parentNode);
+                return true;
+            }
             if (ui.节点复制器 != null && hit == ui.节点复制器)
             {
                 CopyForAd(player, skillNode);

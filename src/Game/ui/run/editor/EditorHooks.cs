@@ -20,6 +20,8 @@ public static class EditorHooks
     public static Action CloseHud = () => StandInScreen.Get("MainUI")?.Close();
     /// <summary>Shows or hides the shop's operating hints.</summary>
     public static Action<bool> ShowOperatingHints = _ => { };
+    /// <summary>How far from the screen's left edge the shop covers the space under the top bar (canvas units).</summary>
+    public static Func<float> ShopCoveredWidth = () => 0f;
 
     public static void Reset()
     {
@@ -29,5 +31,6 @@ public static class EditorHooks
         CloseJoystick = () => StandInScreen.Get("JoystickUI")?.Close();
         CloseHud = () => StandInScreen.Get("MainUI")?.Close();
         ShowOperatingHints = _ => { };
+        ShopCoveredWidth = () => 0f;
     }
 }

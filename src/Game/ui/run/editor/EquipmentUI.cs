@@ -12,6 +12,9 @@ namespace Game;
 /// </summary>
 public sealed class EquipmentUI : UIBase
 {
+    // Between waves the arena lies under these screens: the run's keys wait for the next wave.
+    public override bool CoversPlay => true;
+
     public const string 至少装备一个攻击节点 = "至少装备一个攻击节点";
 
     public RectTransform SkillNodeRoot;
@@ -36,6 +39,10 @@ public sealed class EquipmentUI : UIBase
     public BagList BagList;
     public Transform 羁绊UI根节点;
     public Template _羁绊Item;
+    /// <summary>The tree view's frame; its left edge gives way to the shop docked at the left.</summary>
+    public RectTransform 树视图;
+    /// <summary>The row of skill slots at the top of the tree view; a loose tree is kept below it.</summary>
+    public RectTransform 技能栏;
 
     bool _firstRun = true;
 
@@ -202,6 +209,17 @@ public sealed class EquipmentUI : UIBase
         inSkillNodeUI._skillNode.Check(isRoot);
     }
 
+    /// <summary>
+    /// A node just attached may land past the edge of the view (a narrow view beside the shop):
+    /// once the layout has placed it, the view pans just enough to show its card.
+    /// </summary>
+    public void RevealLater(SkillNodeUI n) => FunctionLibrary.WaitFrameToDo(() =>
+    {
+        if (n == null || n.IsDestroyed || n.ButtonIcon == null || _MoveBg == null || !IsOpen) return;
+        float top = 技能栏 != null && 技能栏.gameObject.activeInHierarchy ? 技能栏.WorldRect.yMin : float.MaxValue;
+        _MoveBg.Reveal((RectTransform)n.ButtonIcon.transform, top);
+    }, 2);
+
     /// <summary>Stacks each node's children to its right, top to bottom in tree order; returns the box height.</summary>
     public static float LayoutTree(SkillNodeUI n)
     {
@@ -276,9 +294,36 @@ public sealed class EquipmentUI : UIBase
         NodeNum.text = Fmt.N0(p.Childrens.Count) + "/" + Fmt.N0(p.角色属性.角色最大子节点个数);
     }
 
+    float _treeLeft = -1;
+
+    /// <summary>The tree view starts right of whatever the shop covers at the left: its panel, its tab, or nothing.</summary>
+    public void FitTreeView()
+    {
+        if (树视图 == null) return;
+        float left = EditorHooks.ShopCoveredWidth() + EquipmentUITemplate.TreeInset;
+        if (left == _treeLeft) return;
+        _treeLeft = left;
+        EquipmentUITemplate.PlaceTreeFrame(树视图, left);
+    }
+
+    /// <summary>The drop zones live only while a button is held: a drag whose end never arrived leaves none behind.</summary>
+    void HideDropZonesAfterRelease()
+    {
+        bool shown = (放回背包 != null && 放回背包.activeSelf) || (节点复制器 != null && 节点复制器.activeSelf);
+        if (!shown) return;
+        var input = World.Current.Input;
+        if (input.GetMouseButton(0) || input.GetMouseButton(2) || input.touchCount > 0) return;
+        ShowBackToBagZones(false);
+        ShowNodeCopier(false);
+    }
+
     protected override void Update()
     {
-        if (!IsOpen || LevelManager.Instance.LevelStart) return;
+        if (!IsOpen) return;
+        FitTreeView();
+        HideDropZonesAfterRelease();
+        // Under the pause (or any modal screen) the wave keys do nothing.
+        if (LevelManager.Instance.LevelStart || !UIManager.Instance.TakesInput(this)) return;
         var keys = DataManager.Instance?._gameData?.游戏设置?.按键设置;
         if (keys == null) return;
         var input = World.Current.Input;

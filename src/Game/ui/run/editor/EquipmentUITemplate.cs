@@ -6,12 +6,14 @@ namespace Game;
 
 /// <summary>
 /// Builds the editor: a top bar (wave, root slots, bonds, fight buttons), the tree view with its
-/// zoom slider and drop zones, and a side column with the bag and the presets.
+/// zoom slider and drop zones, and a side column with the bag and the presets. The shop's panel
+/// docks at the left under the top bar; the tree view gives it that room (<see cref="EquipmentUI.FitTreeView"/>).
 /// </summary>
 public static class EquipmentUITemplate
 {
-    // Under the between-wave shop (200), which sits over the editor's right side while it is open.
+    // Under the between-wave shop (200), whose panel docks at the editor's left while it is open.
     public const int SortingOrder = 150;
+    public const float TreeInset = 12;
     static readonly Color ViewColor = new(0.05f, 0.06f, 0.09f, 0.96f);
     const float SideWidth = 470;
 
@@ -29,6 +31,7 @@ public static class EquipmentUITemplate
         TopBar(ui, root);
         TreeView(ui, root);
         SideColumn(ui, root);
+        Details(ui, root);
 
         // Dragged bag entries travel on top of everything.
         var drag = ScreenStyle.FullScreen(root, "DragLayer");
@@ -93,7 +96,8 @@ public static class EquipmentUITemplate
         var frame = ScreenStyle.FramedPanel(root, "TreeFrame", ViewColor, out _, null, default, 2f, 20);
         frame.raycastTarget = false;
         var fr = frame.rectTransform;
-        fr.Stretch(12, 12, SideWidth + 24, 134);
+        PlaceTreeFrame(fr, TreeInset);
+        ui.树视图 = fr;
 
         // The background: pan target and bare-canvas drop target. Everything over it that is not a card lets the pointer through.
         var view = Ui.Panel(fr, "MoveBg", new Color(0.07f, 0.08f, 0.115f, 1f));
@@ -103,8 +107,10 @@ public static class EquipmentUITemplate
         grid.rectTransform.Stretch(); grid.type = ImageType.Simple; grid.color = new Color(1, 1, 1, 0.05f); grid.raycastTarget = false;
         ui.Bg = grid.gameObject;
 
+        // The content hangs from the view's top-left corner, so the tree starts there whatever the view's width.
         var content = Ui.Rect(view.transform, "SkillRenderRoot", new Vector2(10, 10));
-        var nodes = Ui.Rect(content, "SkillNodeRoot", new Vector2(10, 10), new Vector2(-620, 230));
+        content.SetAnchor(new Vector2(0, 1));
+        var nodes = Ui.Rect(content, "SkillNodeRoot", new Vector2(10, 10), new Vector2(30, -130));
         nodes.pivot = new Vector2(0, 1);
         ui.SkillNodeRoot = nodes;
         ui.SkillButtonRoot = Ui.Rect(content, "SkillButtonRoot", new Vector2(10, 10));
@@ -115,20 +121,24 @@ public static class EquipmentUITemplate
         ui._MoveBg = move;
 
         // Zoom slider, bottom right of the view.
-        var zoom = ScreenStyle.RoundedPanel(fr, "Zoom", ScreenStyle.Panel, new Vector2(360, 64), Vector2.Zero, 14);
-        zoom.rectTransform.SetAnchor(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(360, 64));
-        RunLook.Label(zoom.transform, "−", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(-155, 0));
-        RunLook.Label(zoom.transform, "+", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(155, 0));
-        move.Slider = Ui.Slider(zoom.transform, 0, 1, MoveBg.DefaultValue, new Vector2(260, 24));
+        // Sized so that slider and hints still sit side by side in the narrow view beside the open shop.
+        var zoom = ScreenStyle.RoundedPanel(fr, "Zoom", ScreenStyle.Panel, new Vector2(220, 64), Vector2.Zero, 14);
+        zoom.rectTransform.SetAnchor(new Vector2(1, 0), new Vector2(-16, 16), new Vector2(220, 64));
+        RunLook.Label(zoom.transform, "−", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(-88, 0));
+        RunLook.Label(zoom.transform, "+", 40, ScreenStyle.TextDim, new Vector2(40, 60), new Vector2(88, 0));
+        move.Slider = Ui.Slider(zoom.transform, 0, 1, MoveBg.DefaultValue, new Vector2(130, 24));
 
-        // Hints, bottom left.
-        var hints = Ui.Rect(fr, "Hints", new Vector2(760, 120));
-        hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(760, 120));
+        // Hints, bottom left; the first three are drawn 1.5 times larger (see EquipmentUI.Start).
+        const float hintBox = 220;
+        var hints = Ui.Rect(fr, "Hints", new Vector2(hintBox * 1.5f + 10, 120));
+        hints.SetAnchor(new Vector2(0, 0), new Vector2(20, 14), new Vector2(hintBox * 1.5f + 10, 120));
         var hintKeys = new[] { "左键拖动节点及其子节点", "中键拖动整棵树", "拖动空白处平移，滚轮缩放", "右键节点可移除" };
-        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, k, 16, ScreenStyle.TextDim, new Vector2(480, 24), new Vector2(10, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
+        float hintX = -(hintBox * 1.5f + 10) / 2 + hintBox * 1.5f / 2;
+        ui.提示信息组 = hintKeys.Select((k, i) => (GameObject)RunLook.Label(hints, k, 16, ScreenStyle.TextDim, new Vector2(hintBox, 24), new Vector2(hintX, 40 - i * 36), TextAnchor.MiddleLeft).gameObject).ToArray();
 
         // Skill slots, top left of the view.
         var skills = Ui.Rect(fr, "Skills", new Vector2(600, 90));
+        ui.技能栏 = skills;
         skills.SetAnchor(new Vector2(0, 1), new Vector2(16, -14), new Vector2(600, 90));
         var srow = skills.gameObject.AddComponent<HorizontalLayoutGroup>();
         srow.spacing = 10; srow.childControlWidth = srow.childControlHeight = false; srow.childForceExpandWidth = srow.childForceExpandHeight = false;
@@ -137,24 +147,43 @@ public static class EquipmentUITemplate
         ui.GunSkills = Enumerable.Range(0, 2).Select(i => SkillSlot(skills, "GunSkill" + i)).ToArray();
 
         // Drop zones shown while a canvas node is dragged.
-        var zones = Ui.Rect(fr, "放回背包组", new Vector2(700, 110));
-        zones.SetAnchor(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(700, 110));
-        Zone(zones, SkillNodeUI.保存预设, "保存为预设", new Color(0.22f, 0.42f, 0.7f, 0.95f), new Vector2(-180, 0));
-        Zone(zones, SkillNodeUI.放回背包, "放回背包", new Color(0.62f, 0.25f, 0.25f, 0.95f), new Vector2(180, 0));
+        var zones = Ui.Rect(fr, "放回背包组", new Vector2(600, 110));
+        zones.SetAnchor(new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(600, 110));
+        Zone(zones, SkillNodeUI.保存预设, "保存为预设", new Color(0.22f, 0.42f, 0.7f, 0.95f), new Vector2(-150, 0));
+        Zone(zones, SkillNodeUI.放回背包, "放回背包", new Color(0.62f, 0.25f, 0.25f, 0.95f), new Vector2(150, 0));
         ui.放回背包 = zones.gameObject;
-
-        // Details (stats) panel over the view.
-        var det = ScreenStyle.FramedPanel(fr, "详细信息", ScreenStyle.Panel, out _, new Vector2(760, 640), Vector2.Zero, 2f, 20);
-        var info = det.AddComponent<InformationUI>();
-        info.角色信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(-180, 0), TextAnchor.UpperLeft);
-        info.子弹信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(350, 600), new Vector2(180, 0), TextAnchor.UpperLeft);
-        ui.详细信息 = det.gameObject;
     }
+
+    /// <summary>The tree view fills the space under the top bar between <paramref name="left"/> and the side column.</summary>
+    public static void PlaceTreeFrame(RectTransform frame, float left) => frame.Stretch(left, 12, SideWidth + 24, 134);
 
     static void Zone(Transform parent, string name, string label, Color color, Vector2 pos)
     {
-        var z = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(330, 100), pos, 18);
-        RunLook.Label(z.transform, label, 32, Color.white, new Vector2(320, 90), Vector2.Zero).bold = true;
+        var z = ScreenStyle.RoundedPanel(parent, name, color, new Vector2(284, 100), pos, 18);
+        RunLook.Label(z.transform, label, 32, Color.white, new Vector2(270, 90), Vector2.Zero).bold = true;
+    }
+
+    /// <summary>The stats panel: over the bag column and the tree view's right part, never under the docked shop.</summary>
+    static void Details(EquipmentUI ui, RectTransform root)
+    {
+        var size = new Vector2(960, 1080 - 134 - 12);
+        // Opaque: the bag and the tree must not show through the figures.
+        var det = ScreenStyle.FramedPanel(root, "详细信息", new Color(0.06f, 0.07f, 0.11f, 1f), out _, size, Vector2.Zero, 2f, 20);
+        det.rectTransform.SetAnchor(new Vector2(1, 0), new Vector2(-12, 12), size);
+        var info = det.AddComponent<InformationUI>();
+        float top = size.Y / 2;
+        info.角色信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(440, 560), new Vector2(-230, top - 20 - 280), TextAnchor.UpperLeft);
+        info.子弹信息 = RunLook.Label(det.transform, "", 20, ScreenStyle.TextMain, new Vector2(440, 560), new Vector2(230, top - 20 - 280), TextAnchor.UpperLeft);
+        RunLook.Label(det.transform, "升级", 28, ScreenStyle.Accent, new Vector2(880, 40), new Vector2(0, top - 610), TextAnchor.MiddleLeft, true);
+        var list = Ui.Rect(det.transform, "升级列表", new Vector2(880, 250), new Vector2(0, top - 760));
+        var grid = list.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(96, 110); grid.spacing = new Vector2(10, 10);
+        grid.constraint = GridConstraint.FixedColumnCount; grid.constraintCount = 8;
+        grid.childAlignment = TextAnchor.UpperLeft;
+        info.升级列表根 = list;
+        info.升级信息提示 = new Template(ResultTemplates.UpgradeRow, ResultTemplates.BuildUpgradeRow);
+        RunLook.Button(det.transform, "CloseDetails", "关闭", new Vector2(160, 56), new Vector2(size.X / 2 - 100, -top + 44), () => ui.显示详细信息(false), ScreenStyle.Slot, 26);
+        ui.详细信息 = det.gameObject;
     }
 
     static EquipmentSkillButton SkillSlot(Transform parent, string name)

@@ -91,6 +91,27 @@ public sealed class MoveBg : Behaviour, IBeginDragHandler, IDragHandler, IScroll
         return startPos + new Vector2(Math.Clamp(d.X, -MaxPan, MaxPan), Math.Clamp(d.Y, -MaxPan, MaxPan));
     }
 
+    /// <summary>
+    /// Pans just enough that <paramref name="card"/> lies inside the view, a margin in from its edges
+    /// and below <paramref name="top"/> (screen units); a card already inside keeps the view still.
+    /// </summary>
+    public void Reveal(RectTransform card, float top, float margin = 12f)
+    {
+        if (card == null) return;
+        var view = ((RectTransform)transform).WorldRect;
+        var c = card.WorldRect;
+        top = MathF.Min(top, view.yMax) - margin;
+        float dx = 0, dy = 0;
+        if (c.xMax > view.xMax - margin) dx = view.xMax - margin - c.xMax;
+        if (c.xMin + dx < view.xMin + margin) dx = view.xMin + margin - c.xMin;
+        if (c.yMin < view.yMin + margin) dy = view.yMin + margin - c.yMin;
+        if (c.yMax + dy > top) dy = top - c.yMax;
+        if (dx == 0 && dy == 0) return;
+        var space = Root != null ? Root : SkillRenderRoot.ParentRect;
+        var d = space.ScreenToLocal(c.center + new Vector2(dx, dy)) - space.ScreenToLocal(c.center);
+        SkillRenderRoot.anchoredPosition = ClampPan(SkillRenderRoot.anchoredPosition + d);
+    }
+
     bool UnderPointerIsMe(PointerEventData e) => e.pointerCurrentRaycast.gameObject == gameObject;
 
     public void OnBeginDrag(PointerEventData e)

@@ -224,8 +224,14 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         HideMarkers();
         ShowRemoveControls(false);
-        if (UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>()) UIManager.Instance.GetUI<TipsUI>().隐藏描述信息();
+        // Only the card's own information goes with the pointer; a question it asked (remove?)
+        // stays until it is answered or dismissed.
+        if (_infoShowing != 0 && UIManager.HasInstance && UIManager.Instance.ContainsUI<TipsUI>())
+            UIManager.Instance.GetUI<TipsUI>().隐藏描述信息(_infoShowing);
+        _infoShowing = 0;
     }
+
+    int _infoShowing;
 
     // ---- Click: information, or the remove controls on a right click ----
 
@@ -234,7 +240,9 @@ public sealed class NodeButton : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (skillNodeUI == null) return;
         if (e.button == PointerButton.Right) { if (!IsRootButton) ShowRemoveControls(true); return; }
         if (e.button != PointerButton.Left) return;
-        UIManager.Instance.GetUI<TipsUI>().显示描述信息(InformationText());
+        var tips = UIManager.Instance.GetUI<TipsUI>();
+        tips.显示描述信息(InformationText());
+        _infoShowing = tips.当前描述;
     }
 
     public string InformationText()

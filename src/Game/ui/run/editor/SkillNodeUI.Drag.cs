@@ -16,6 +16,8 @@ public sealed partial class SkillNodeUI
         // The dragged subtree lets the pointer through, so the drop sees what lies under it
         // (and can never land on one of its own descendants).
         _group.blocksRaycasts = false;
+        // See-through while carried, so the insertion markers of the card under it show.
+        _group.alpha = BagButton.DragAlpha;
     }
 
     /// <summary>Move: the box follows the pointer.</summary>
@@ -29,6 +31,7 @@ public sealed partial class SkillNodeUI
     public void OnEndDrag(PointerEventData e)
     {
         _group.blocksRaycasts = true;
+        _group.alpha = 1f;
         var hits = new List<GameObject>();
         foreach (var r in EventSystem.current.RaycastAll(e.position)) hits.Add(r.gameObject);
         EquipmentUI?.ShowBackToBagZones(false);
@@ -68,6 +71,14 @@ public sealed partial class SkillNodeUI
             }
             // The bag column lies outside the tree view: a node left loose there could not be seen.
             if (IsOverBag(hit)) { GotoBag(); return; }
+            // Released on the middle of a card: the node becomes that card's last child where the rules allow.
+            if (hit.GetComponent<NodeButton>() is { skillNodeUI: { } parentNode } card && !parentNode.IsDestroyed && card != ButtonIcon
+                && !IsAncestorOf(parentNode) && parentNode._skillNode.CanAddChildNode(_skillNode, true))
+            {
+                indexFromParent = -1;
+                SetParentNode(parentNode);
+                return;
+            }
             var marker = hit.GetComponent<节点插入切换>();
             if (marker == null || marker._nodeButton == null) continue;
             var target = marker._nodeButton.skillNodeUI;
@@ -104,5 +115,29 @@ public sealed partial class SkillNodeUI
                     throw new ArgumentOutOfRangeException(nameof(marker.插入位置), marker.插入位置, null);
             }
         }
+        KeepInView();
+    }
+
+    /// <summary>
+    /// A tree left loose where its card cannot be reached (over the top bar, under the skill slots,
+    /// past an edge of the view) moves back into the free part of the tree view.
+    /// </summary>
+    public void KeepInView()
+    {
+        var ui = EquipmentUI;
+        if (ui == null || ui._MoveBg == null || ButtonIcon == null || SkillNodeRoot == null) return;
+        var view = ((RectTransform)ui._MoveBg.transform).WorldRect;
+        float top = view.yMax;
+        if (ui.技能栏 != null && ui.技能栏.gameObject.activeInHierarchy) top = MathF.Min(top, ui.技能栏.WorldRect.yMin);
+        var card = ((RectTransform)ButtonIcon.transform).WorldRect;
+        float dx = 0, dy = 0;
+        if (card.xMin < view.xMin) dx = view.xMin - card.xMin;
+        else if (card.xMax > view.xMax) dx = view.xMax - card.xMax;
+        if (card.yMax > top) dy = top - card.yMax;
+        else if (card.yMin < view.yMin) dy = view.yMin - card.yMin;
+        if (dx == 0 && dy == 0) return;
+        var c = card.center;
+        var d = SkillNodeRoot.ScreenToLocal(c + new Vector2(dx, dy)) - SkillNodeRoot.ScreenToLocal(c);
+        _rectTransform.anchoredPosition += d;
     }
 }

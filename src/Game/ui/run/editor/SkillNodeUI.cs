@@ -127,6 +127,7 @@ public sealed partial class SkillNodeUI : Behaviour
         _lineRenderer.Visible = false;
         transform.localScale = Vector3.One;
         EquipmentUI?.ResetSkillNodePos(parentNode.获取当前节点的根节点());
+        EquipmentUI?.RevealLater(this);
         FunctionLibrary.WaitFrameToDo(() => { if (!IsDestroyed && Parent != null) _lineRenderer.Visible = true; }, 1);
     }
 

@@ -9,6 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class BossGiftUI : UIBase
 {
+    public override bool Modal => true;
+
     public Image 节点类型背景;
     public Text 节点类型;
     public Text 节点名称;

@@ -21,6 +21,16 @@ public sealed class JoystickUI : UIBase
         if (_listening) EventManager.RemoveEvent(GameManager.GameEndEvent, Close);
     }
 
+    /// <summary>
+    /// Opens the sticks while a run goes on. They belong to the run: screens that close on the way
+    /// home (the editor reopens the sticks as it closes) must not bring them to the title.
+    /// </summary>
+    public void OpenForRun()
+    {
+        if (GameManager.Instance.RunEnded) return;
+        Open();
+    }
+
     protected override void Init() { }
     protected override void UnInit() { }
 

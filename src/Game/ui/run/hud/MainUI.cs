@@ -45,7 +45,8 @@ public sealed class MainUI : UIBase
 
     protected override void Init()
     {
-        GameManager.Instance.返回回调.Push(Pause);
+        // The pause belongs to the whole run, not to the HUD: the entry stays good between waves.
+        GameManager.Instance.返回回调.Push(PauseUI.OpenPause);
         if (ConfigManager.Instance.UIData?.GetUI(typeof(DamagePopups)) != null) UIManager.Instance.GetUI<DamagePopups>().Open();
         if (难度等级 != null) 难度等级.text = ArenaHooks.StaticDifficultyLevel().ToString(CultureInfo.InvariantCulture);
         var mode = LevelManager.Instance._模式类型;
@@ -59,7 +60,7 @@ public sealed class MainUI : UIBase
     }
 
     /// <summary>The back action the HUD pushes: opens the pause screen.</summary>
-    public void Pause() => UIManager.Instance.GetUI<PauseUI>().Open();
+    public void Pause() => PauseUI.OpenPause();
 
     /// <summary>Tracks the first boss of a wave; a second one fights on as a common enemy.</summary>
     public void ShowBossBloodBar(EnemyBase enemyBase)
@@ -113,6 +114,15 @@ public sealed class MainUI : UIBase
         var player = ArenaPlayer.Current;
         if (player == null || !IsOpen) return;
         Refresh(player);
+    }
+
+    // A paused game takes no physics steps: the HUD under a modal screen (the defeat dialog)
+    // still shows the values of that moment, health 0 on a death included.
+    protected override void LateUpdate()
+    {
+        if (Time.timeScale != 0 || !IsOpen) return;
+        var player = ArenaPlayer.Current;
+        if (player != null) Refresh(player);
     }
 
     /// <summary>One refresh of every value the HUD shows.</summary>

@@ -7,6 +7,8 @@ namespace Game;
 /// <summary>The defeat screen: one revive per run after a rewarded ad, or giving up.</summary>
 public sealed class DefeatUI : UIBase
 {
+    public override bool Modal => true;
+
     public const float ReviveRadius = 20f;
     public RectTransform 面板;
 
@@ -28,13 +30,15 @@ public sealed class DefeatUI : UIBase
     /// <summary>Revive button: the revive is the ad's reward.</summary>
     public void AdsContinueGame() => RunUiHooks.ShowRewardedAds(Continue);
 
-    /// <summary>The revive: full health, every common enemy within 20 units dies. Once per run.</summary>
+    /// <summary>
+    /// The revive: full health, every common enemy within 20 units dies. Once per run. The game
+    /// stays paused under the defeat screen until the ad that paid for it has been closed.
+    /// </summary>
     public void Continue()
     {
         var player = ArenaPlayer.Current;
         // A late or repeated reward (two ad requests, or after giving up) must not revive again.
         if (!IsOpen || player == null || player.复活过) return;
-        UIManager.Instance.GetUI<JoystickUI>().Open();
         player.当前血量 = player.角色属性.最大血量;
         var buffer = GameManager.Instance.collider2Ds;
         var p = player.transform.position;
@@ -48,6 +52,18 @@ public sealed class DefeatUI : UIBase
         }
         foreach (var enemy in doomed) enemy.Dead();
         player.复活过 = true;
+        if (!RunUiHooks.AdOnScreen()) { Resume(); return; }
+        GameTask.Run(async () =>
+        {
+            await GameTask.WaitUntil(() => !RunUiHooks.AdOnScreen() || !IsOpen);
+            Resume();
+        }, "revive after the ad");
+    }
+
+    void Resume()
+    {
+        if (!IsOpen || IsDestroyed) return;
+        UIManager.Instance.GetUI<JoystickUI>().OpenForRun();
         Close();
     }
 

@@ -9,6 +9,8 @@ namespace Game;
 /// </summary>
 public sealed class VictoryUI : UIBase
 {
+    public override bool Modal => true;
+
     public Text CoinNum;
     public Text 通关层数;
     public Text 击杀数;
@@ -76,26 +78,7 @@ public sealed class VictoryUI : UIBase
     protected override void UnInit() { }
 
     /// <summary>One row per upgrade taken: icon, count, and its description on click.</summary>
-    public void 刷新升级列表()
-    {
-        if (升级列表根 == null) return;
-        var taken = LastUpgrades;
-        int i = 0;
-        foreach (var (_, (count, info)) in taken)
-        {
-            var row = i < 升级列表根.childCount ? 升级列表根.GetChild(i).gameObject : 升级信息提示.Instantiate(升级列表根);
-            row.SetActive(true);
-            var icon = row.transform.Find("Icon")?.GetComponent<Image>();
-            if (icon != null) icon.sprite = MenuHooks.Icon(info.升级图标);
-            var num = row.transform.Find("num")?.GetComponent<Text>();
-            if (num != null) num.text = Fmt.N0(count);
-            var trigger = row.GetComponent<UpgradeRowClick>() ?? row.AddComponent<UpgradeRowClick>();
-            var text = "<size=120%><align=center><b>" + LanguageManager.GetLanguage(info.升级名称) + "\n</size></align></b>" + LanguageManager.GetLanguage(info.升级描述);
-            trigger.OnClick = () => UIManager.Instance.GetUI<TipsUI>().显示描述信息(text, new Color(0, 0, 0, 0), false, "", null);
-            i++;
-        }
-        for (; i < 升级列表根.childCount; i++) 升级列表根.GetChild(i).gameObject.SetActive(false);
-    }
+    public void 刷新升级列表() => UpgradeList.Fill(升级列表根, 升级信息提示, LastUpgrades);
 
     /// <summary>The upgrades of the run that just ended (the player is destroyed on the way home).</summary>
     public static Dictionary<string, (int, 升级信息)> LastUpgrades = new();

@@ -11,6 +11,9 @@ namespace Game;
 /// </summary>
 public sealed class ShopUI : UIBase
 {
+    // Between waves the arena lies under these screens: the run's keys wait for the next wave.
+    public override bool CoversPlay => true;
+
     public const string 魔晶不够 = "魔晶不够";
     public const int CardsAdded = 5;
 
@@ -29,6 +32,12 @@ public sealed class ShopUI : UIBase
     public Transform 升级根节点;
     public List<string> 当前展示的选项;
     public GameObject 操作提示;
+    /// <summary>The hint's text, written from the key bindings each time it opens.</summary>
+    public Text 操作提示文本;
+    /// <summary>The node shop is folded to its tab so the tree view gets the room.</summary>
+    public bool 商店收起;
+    /// <summary>The tab that unfolds the folded node shop.</summary>
+    public GameObject 展开商店按钮;
     public int 刷新次数;
     public int 刷新花费;
     public bool 锁定商店;
@@ -49,7 +58,7 @@ public sealed class ShopUI : UIBase
         var player = ArenaPlayer.Current;
         int banked = player?.缓存升级个数 ?? 0;
         升级选项背景?.gameObject.SetActive(banked > 0);
-        ShopRoot?.gameObject.SetActive(banked < 1);
+        ShowNodeShop(banked < 1);
         if (banked >= 1) FunctionLibrary.WaitFrameToDo(升级选项刷新, 1);
         else 商店更新();
         RunUiHooks.UseMenuCursor();
@@ -71,7 +80,7 @@ public sealed class ShopUI : UIBase
         if (player.缓存升级个数 < 0)
         {
             player.缓存升级个数 = 0;
-            ShopRoot?.gameObject.SetActive(true);
+            ShowNodeShop(true);
             升级选项背景?.gameObject.SetActive(false);
             商店更新();
             return;
@@ -194,8 +203,33 @@ public sealed class ShopUI : UIBase
         if (锁定按钮图片 != null) 锁定按钮图片.color = 锁定商店 ? FunctionLibrary.GetNodeColorByNodeType(SkillNodeType.触发节点) : Color.black;
     }
 
+    bool _nodeShopShown;
+
+    /// <summary>Shows the node shop phase: the panel, or its tab while folded.</summary>
+    void ShowNodeShop(bool show)
+    {
+        _nodeShopShown = show;
+        ShopRoot?.gameObject.SetActive(show && !商店收起);
+        展开商店按钮?.SetActive(show && 商店收起);
+    }
+
+    /// <summary>Folds the node shop to its tab, or unfolds it; the editor's tree view follows.</summary>
+    public void 切换商店收起(bool collapse)
+    {
+        商店收起 = collapse;
+        ShowNodeShop(_nodeShopShown);
+    }
+
+    /// <summary>
+    /// How far from the screen's left edge the shop covers the space under the editor's top bar
+    /// (canvas units): the panel, its folded tab, or nothing outside the node shop phase.
+    /// </summary>
+    public float CoveredWidth => !IsOpen || !gameObject.activeSelf || !_nodeShopShown ? 0f
+        : 商店收起 ? ShopUITemplate.CollapsedRight : ShopUITemplate.ExpandedRight;
+
     public void 显示操作提示(bool b)
     {
+        if (b && 操作提示文本 != null) 操作提示文本.text = ControlsHint.Text();
         操作提示?.SetActive(b);
         if (listView != null) FunctionLibrary.刷新布局(listView, 5);
     }
@@ -244,7 +278,7 @@ public sealed class ShopUI : UIBase
 
     protected override void Update()
     {
-        if (!IsOpen) return;
+        if (!UIManager.Instance.TakesInput(this)) return;
         var keys = DataManager.Instance?._gameData?.游戏设置?.按键设置;
         if (keys != null)
         {

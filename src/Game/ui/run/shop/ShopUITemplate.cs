@@ -5,16 +5,25 @@ using Engine.UI;
 namespace Game;
 
 /// <summary>
-/// The shop template: the node shop as a panel at the right (the editor takes the rest of the
-/// screen), the upgrade-offer row across the middle, the controls hint and the ad offer.
+/// The shop template: the node shop as a collapsible panel at the left, under the editor's top bar
+/// (the editor's tree view, bag and presets stay beside it), the upgrade-offer row across the
+/// middle, the controls hint and the ad offer.
 /// </summary>
 public static class ShopUITemplate
 {
     public const string UpgradeCard = "ShopUI.UpgradeCard";
     public const string NodeCard = "ShopUI.NodeCard";
     public const int TemplateCards = 5;
-    public static readonly Vector2 ShopPanelSize = new(780, 1040);
-    public static readonly Vector2 ShopPanelCentre = new(960 - 20 - 390, 0);
+    /// <summary>Free space left by the editor's top bar (its bottom edge from the screen top).</summary>
+    public const float TopBarBottom = 134;
+    public const float Margin = 12;
+    public static readonly Vector2 ShopPanelSize = new(780, 1080 - TopBarBottom - Margin);
+    public static readonly Vector2 ShopPanelCentre = new(-960 + Margin + 390, -540 + Margin + (1080 - TopBarBottom - Margin) / 2);
+    /// <summary>The tab that stands for the collapsed shop at the screen's left edge.</summary>
+    public static readonly Vector2 CollapsedTabSize = new(60, 240);
+    /// <summary>Right edge of the expanded panel and of the collapsed tab, from the screen's left edge.</summary>
+    public static float ExpandedRight => Margin + ShopPanelSize.X;
+    public static float CollapsedRight => Margin + CollapsedTabSize.X;
     static readonly Vector2 Cell = new(360, 134);
 
     public static GameObject Build()
@@ -24,6 +33,7 @@ public static class ShopUITemplate
         ui.卡片预设 = Assets.GetTemplate(NodeCard);
 
         BuildNodeShop(ui, root);
+        BuildCollapseTab(ui, root);
         BuildOffers(ui, root);
         BuildHint(ui, root);
         BuildAdPanel(ui, root);
@@ -38,21 +48,23 @@ public static class ShopUITemplate
         float top = ShopPanelSize.Y / 2;
         float left = -ShopPanelSize.X / 2;
 
-        var title = RunLook.Label(p, "商店", 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 48), TextAnchor.MiddleLeft, true);
+        var title = RunLook.Label(p, "商店", 46, ScreenStyle.Gold, new Vector2(300, 60), new Vector2(left + 30 + 150, top - 44), TextAnchor.MiddleLeft, true);
         title.gameObject.Name = "Title";
-        var lvBox = ScreenStyle.RoundedPanel(p, "ShopLevel", ScreenStyle.Slot, new Vector2(130, 50), new Vector2(left + 260, top - 48), 14);
+        var lvBox = ScreenStyle.RoundedPanel(p, "ShopLevel", ScreenStyle.Slot, new Vector2(130, 50), new Vector2(left + 260, top - 44), 14);
         lvBox.raycastTarget = false;
         RunLook.Label(lvBox.transform, "Lv", 26, ScreenStyle.TextDim, new Vector2(50, 50), new Vector2(-36, 0), TextAnchor.MiddleCenter, true);
         ui.Level = RunLook.Label(lvBox.transform, "1", 32, Color.white, new Vector2(70, 50), new Vector2(22, 0), TextAnchor.MiddleCenter, true);
-        var coin = ScreenStyle.RoundedPanel(p, "Crystals", ScreenStyle.Slot, new Vector2(230, 56), new Vector2(-left - 30 - 115, top - 48), 16);
+        var coin = ScreenStyle.RoundedPanel(p, "Crystals", ScreenStyle.Slot, new Vector2(230, 56), new Vector2(-left - 30 - 115 - 70, top - 44), 16);
         coin.raycastTarget = false;
         var ci = Ui.Image(coin.transform, "Icon", RunLook.CrystalIcon, new Vector2(34, 34), new Vector2(-85, 0));
         ci.color = RunLook.Crystal; ci.raycastTarget = false;
         ui.GoldCoin = RunLook.Label(coin.transform, "0", 34, RunLook.Crystal, new Vector2(170, 56), new Vector2(15, 0), TextAnchor.MiddleCenter, true);
-        RunLook.Button(p, "HintButton", "Q ?", new Vector2(80, 50), new Vector2(-left - 30 - 230 - 56, top - 48), () => ui.显示操作提示(true), ScreenStyle.Slot, 24);
+        RunLook.Button(p, "HintButton", "Q ?", new Vector2(80, 50), new Vector2(-left - 30 - 230 - 70 - 56, top - 44), () => ui.显示操作提示(true), ScreenStyle.Slot, 24);
+        // Folds the panel away so the tree view gets the room; the tab at the left edge unfolds it.
+        RunLook.Button(p, "CollapseButton", "◀", new Vector2(60, 50), new Vector2(-left - 20 - 30, top - 44), () => ui.切换商店收起(true), ScreenStyle.Slot, 28);
 
         // The chance of each quality.
-        var odds = Ui.Rect(p, "LevelPercent", new Vector2(ShopPanelSize.X - 60, 44), new Vector2(0, top - 112));
+        var odds = Ui.Rect(p, "LevelPercent", new Vector2(ShopPanelSize.X - 60, 44), new Vector2(0, top - 100));
         for (int q = 0; q < StaticType.品质分级; q++)
         {
             float x = -((ShopPanelSize.X - 60) / 2) + (q + 0.5f) * (ShopPanelSize.X - 60) / StaticType.品质分级;
@@ -62,11 +74,12 @@ public static class ShopUITemplate
         }
 
         // The card list: two columns; the template's five card holders become ten at the first refresh.
-        float listHeight = 5 * Cell.Y + 4 * 12 + 10;
-        var list = Ui.Rect(p, "listView", new Vector2(ShopPanelSize.X - 40, listHeight), new Vector2(0, top - 150 - listHeight / 2));
+        const float rowGap = 8;
+        float listHeight = 5 * Cell.Y + 4 * rowGap + 10;
+        var list = Ui.Rect(p, "listView", new Vector2(ShopPanelSize.X - 40, listHeight), new Vector2(0, top - 128 - listHeight / 2));
         ui.listView = list;
         var grid = list.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = Cell; grid.spacing = new Vector2(16, 12);
+        grid.cellSize = Cell; grid.spacing = new Vector2(16, rowGap);
         grid.constraint = GridConstraint.FixedColumnCount; grid.constraintCount = 2;
         grid.childAlignment = TextAnchor.UpperCenter;
         for (int i = 0; i < TemplateCards; i++)
@@ -78,9 +91,9 @@ public static class ShopUITemplate
         }
 
         // Bottom row: refresh (with its cost), lock, shop upgrade (with its cost).
-        float by = -top + 62;
+        float by = -top + 12 + ActionHeight / 2;
         ui.商店刷新按钮 = CostButton(p, "RefreshButton", "刷新", new Vector2(-250, by), () => ui.RefreshShop(false), out ui.RefreshMoney, ScreenStyle.Accent);
-        var lockBtn = RunLook.Button(p, "LockButton", "锁定商店", new Vector2(200, 84), new Vector2(0, by), ui.切换商店锁定, Color.black, 30);
+        var lockBtn = RunLook.Button(p, "LockButton", "锁定商店", new Vector2(200, ActionHeight), new Vector2(0, by), ui.切换商店锁定, Color.black, 30);
         ui.锁定按钮 = lockBtn.gameObject;
         ui.锁定按钮文字 = lockBtn.GetComponentInChildren<Text>(true);
         ui.锁定按钮图片 = lockBtn.GetComponent<Image>();
@@ -88,9 +101,23 @@ public static class ShopUITemplate
         ui.商店升级按钮 = CostButton(p, "UpgradeButton", "升级", new Vector2(250, by), ui.升级商店, out ui.升级花费, new Color(0.55f, 0.4f, 0.85f, 1f));
     }
 
+    const float ActionHeight = 76;
+
+    /// <summary>The tab of the collapsed shop: it stays at the left edge under the top bar.</summary>
+    static void BuildCollapseTab(ShopUI ui, Transform root)
+    {
+        var tab = RunLook.Button(root, "ExpandShopTab", "商店", CollapsedTabSize,
+            new Vector2(-960 + Margin + CollapsedTabSize.X / 2, 540 - TopBarBottom - CollapsedTabSize.Y / 2), () => ui.切换商店收起(false), ScreenStyle.Accent, 30);
+        var label = tab.GetComponentInChildren<Text>(true);
+        // One character a line: the tab is narrow and tall.
+        if (label != null) label.text = string.Join("\n", LanguageManager.GetLanguage("商店").ToCharArray()) + "\n▶";
+        ui.展开商店按钮 = tab.gameObject;
+        tab.gameObject.SetActive(false);
+    }
+
     static CustomButton CostButton(Transform parent, string name, string key, Vector2 pos, Action onClick, out Text cost, Color color)
     {
-        var b = RunLook.Button(parent, name, key, new Vector2(230, 84), pos, onClick, color, 30);
+        var b = RunLook.Button(parent, name, key, new Vector2(230, ActionHeight), pos, onClick, color, 30);
         var label = b.GetComponentInChildren<Text>(true);
         label.rectTransform.Stretch(0, 30, 0, 0);
         // Crystal and amount side by side, centred under the caption.
@@ -225,16 +252,11 @@ public static class ShopUITemplate
 
     static void BuildHint(ShopUI ui, Transform root)
     {
-        var hint = ScreenStyle.FramedPanel(root, "ControlsHint", new Color(0.06f, 0.07f, 0.11f, 0.97f), out _, new Vector2(700, 420), new Vector2(ShopPanelCentre.X, 0), 2f, 24);
-        var text = LanguageManager.GetLanguage("操作提示") + "\n\n"
-            + "F  " + LanguageManager.GetLanguage("刷新") + "\n"
-            + "R  " + LanguageManager.GetLanguage("升级") + "\n"
-            + "WASD  " + LanguageManager.GetLanguage("移动") + "\n"
-            + "Space  " + LanguageManager.GetLanguage("穿梭") + "\n"
-            + "Esc  " + LanguageManager.GetLanguage("暂停");
-        // Composed from keys above: written into the label, not a key of its own.
-        RunLook.Label(hint.transform, "", 32, ScreenStyle.TextMain, new Vector2(620, 300), new Vector2(0, 30), TextAnchor.UpperLeft).text = text;
-        RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -165), () => ui.显示操作提示(false));
+        var size = new Vector2(760, 700);
+        var hint = ScreenStyle.FramedPanel(root, "ControlsHint", new Color(0.06f, 0.07f, 0.11f, 0.97f), out _, size, Vector2.Zero, 2f, 24);
+        // The lines are written when the hint opens, from the key bindings of that moment.
+        ui.操作提示文本 = RunLook.Label(hint.transform, "", 34, ScreenStyle.TextMain, new Vector2(size.X - 80, size.Y - 150), new Vector2(0, 35), TextAnchor.UpperLeft);
+        RunLook.Button(hint.transform, "CloseHint", "关闭", new Vector2(180, 64), new Vector2(0, -size.Y / 2 + 50), () => ui.显示操作提示(false));
         ui.操作提示 = hint.gameObject;
         hint.gameObject.SetActive(false);
     }

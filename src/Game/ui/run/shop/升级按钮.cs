@@ -140,11 +140,8 @@ public sealed class 升级按钮 : Behaviour
             case global::Game.升级类型.角色: player.额外角色属性 = player.额外角色属性 + c.角色属性; break;
             case global::Game.升级类型.子弹属性: player.额外子弹属性 = player.额外子弹属性 + c.子弹属性; break;
             case global::Game.升级类型.子弹技能: player.额外技能效果列表.Add(c.触发效果节点); break;
-            case global::Game.升级类型.角色技能:
-                var t = c.角色技能.技能触发时机;
-                if (t == PlayerSkillType.节点修改时触发) c.角色技能.技能?.DoSkill();
-                else if (t >= PlayerSkillType.穿梭时触发 && t <= PlayerSkillType.换弹时触发) player.AddPlayerSkill(t, FunctionLibrary.DeepCopy(c.角色技能.技能));
-                break;
+            // Every timing is taken (the wave-start and wave-end ones too); a stat-rebuild skill runs once on a copy.
+            case global::Game.升级类型.角色技能: player.AddUpgradeSkill(c.角色技能); break;
             default: throw new ArgumentOutOfRangeException(nameof(c), c.升级信息._升级类型, "unknown upgrade kind");
         }
         player.InitAttackStruct();
