@@ -10,14 +10,17 @@ namespace Game;
 /// </summary>
 public static class ArenaTemplates
 {
-    public const float ArenaHalfSize = 40f;
-    public const float WallThickness = 2f;
-    public const float PadRadius = 2.5f;
-
-    static readonly Color[] PadColors =
+    static readonly Color[] DefaultPadColors =
     {
         new(1f, 0.4f, 0.45f, 1f), new(0.45f, 0.9f, 1f, 1f), new(1f, 0.85f, 0.35f, 1f), new(0.75f, 0.5f, 1f, 1f),
     };
+
+    /// <summary>The arena's measures from the content (the defaults stand in before it is loaded).</summary>
+    static 竞技场数据 Arena => (ConfigManager.HasInstance ? ConfigManager.Instance._竞技场数据 : null) ?? new 竞技场数据();
+
+    public static float ArenaHalfSize => Arena.最大半径;
+    public static float WallThickness => Arena.墙厚;
+    public static float PadRadius => Arena.进化台半径;
 
     /// <summary>Registers the crystal, the warning marker and the flying orb.</summary>
     public static void Register()
@@ -151,6 +154,7 @@ public static class ArenaTemplates
     public static void BuildBattleScene()
     {
         RegisterEnemies(ConfigManager.Instance._怪物列表);
+        PropTemplates.RegisterTable(ConfigManager.Instance._道具列表);
         if (Assets.TryGetTemplate(CombatTemplates.BattleCamera, out var cam)) cam.Instantiate();
         ArenaFloor.Build(ArenaHalfSize);
 
@@ -172,7 +176,8 @@ public static class ArenaTemplates
         Wall(墙位置.下边, new Vector2(0, -h), new Vector2(len, WallThickness));
 
         var pads = new List<深渊进化>();
-        for (int i = 0; i < 4; i++) pads.Add(Pad(i));
+        var arena = Arena;
+        for (int i = 0; i < 4; i++) pads.Add(Pad(i, i < arena.进化台.Count ? arena.进化台[i] : null, arena));
         PadLabels.Build(pads);
     }
 
@@ -187,30 +192,34 @@ public static class ArenaTemplates
         ArenaFloor.AddRim(go, size);
     }
 
-    static 深渊进化 Pad(int index)
+    static 深渊进化 Pad(int index, 进化台数据 data, 竞技场数据 arena)
     {
         var go = new GameObject("深渊进化" + index);
         go.SetActive(false);
+        var color = data?.颜色 != null ? ParseColor(data.颜色) : DefaultPadColors[index];
+        float radius = arena.进化台半径;
+        if (data?.位置 is { Length: >= 2 } at) go.transform.position2D = new Vector2(at[0], at[1]);
         var spriteGo = new GameObject("Sprite");
         spriteGo.transform.SetParent(go.transform, false);
         var r = spriteGo.AddComponent<SpriteRenderer>();
         r.sprite = SpriteFactory.Circle(128);
-        r.color = PadColors[index];
-        r.size = new Vector2(PadRadius * 2f, PadRadius * 2f);
+        r.color = color;
+        r.size = new Vector2(radius * 2f, radius * 2f);
         r.sortingLayerName = "Ground";
         r.sharedMaterial = new Material("深渊进化", Shading.Shimmer);
         var lightGo = new GameObject("Light");
         lightGo.transform.SetParent(go.transform, false);
         var light = lightGo.AddComponent<Light2D>();
-        light.pointLightOuterRadius = PadRadius;
+        light.pointLightOuterRadius = radius;
         var col = go.AddComponent<CircleCollider2D>();
-        col.radius = PadRadius;
+        col.radius = radius;
         col.isTrigger = true;
         var pad = go.AddComponent<深渊进化>();
         pad.进化属性index = index;
         pad._renderer = r;
         pad.light = light;
-        pad.color = PadColors[index];
+        pad.color = color;
+        pad.总倒计时 = arena.进化台倒计时;
         go.SetActive(true); // the pad hides itself until "切换状态" shows it
         return pad;
     }
@@ -225,7 +234,7 @@ public static class ArenaTemplates
         _ => SpriteFactory.Circle(64),
     };
 
-    static Color ParseColor(string hex)
+    public static Color ParseColor(string hex)
     {
         if (hex == null || hex.Length < 6 || !int.TryParse(hex.AsSpan(0, 6), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int v))
             return SpriteFactory.Palette.Enemy;

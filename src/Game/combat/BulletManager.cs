@@ -81,28 +81,38 @@ public sealed class BulletManager : InstanceBase<BulletManager>
         {
             case 移动类型.线:
             {
-                var baseDir = CombatHooks.GunDirection();
-                if (Layers.InMask(Layers.Player, attributes.子弹属性.作用对象))
-                {
-                    var player = MainManager.Instance?.Player;
-                    if (player != null && !player.IsDestroyed) baseDir = player.transform.position2D - followTarget.position2D;
-                }
-                if (followTarget.gameObject.CompareTag(BulletTemplates.BulletTag))
-                {
-                    baseDir = followTarget.right;
-                    if ((baseDir - Vector2.UnitX).LengthSquared() < 1e-10f)
-                        baseDir = Mathf.Rotate(Vector2.UnitX, Rng.Range(0, 360));
-                }
                 float spread = attributes.子弹属性.散射角度;
                 float a = attributes.移动属性.均匀散射
                     ? (i + 0.5f) * (spread / n) - spread * 0.5f
                     : Rng.Range(-0.5f, 0.5f) * spread;
-                return Mathf.Rotate(Mathf.Normalized(baseDir), a);
+                return Mathf.Rotate(Aim(attributes, followTarget), a);
             }
             case 移动类型.环绕:
                 return Mathf.Rotate(Mathf.Normalized(CombatHooks.GunDirection()), (float)i / n * 360f);
+            case 移动类型.静止:
+                // A static bullet faces the aim, so shaped strikes (a rectangle swept ahead) land in front of it.
+                return Aim(attributes, followTarget);
             default:
                 return Vector2.UnitX;
         }
+    }
+
+    // The aim a bullet is fired along: the gun's, the player for enemy bullets, the firing bullet's own for bullet-fired ones.
+    static Vector2 Aim(in 节点属性 attributes, Transform followTarget)
+    {
+        var baseDir = CombatHooks.GunDirection();
+        if (Layers.InMask(Layers.Player, attributes.子弹属性.作用对象))
+        {
+            var player = MainManager.Instance?.Player;
+            if (player != null && !player.IsDestroyed) baseDir = player.transform.position2D - followTarget.position2D;
+        }
+        if (followTarget.gameObject.CompareTag(BulletTemplates.BulletTag))
+        {
+            baseDir = followTarget.right;
+            if ((baseDir - Vector2.UnitX).LengthSquared() < 1e-10f)
+                baseDir = Mathf.Rotate(Vector2.UnitX, Rng.Range(0, 360));
+        }
+        var d = Mathf.Normalized(baseDir);
+        return d.LengthSquared() > 0f ? d : Vector2.UnitX;
     }
 }

@@ -16,7 +16,10 @@ public sealed class ArenaAllocationTests : ArenaFixture
             enemies.Add(SpawnEnemyAt(names[i % names.Count], new Vector3(i - 15f, 20f, 0f)));
         // Skills count down every step but start none here: a skill's start is an event, not a frame's work.
         foreach (var e in enemies) e.bCanSkill = false;
-        Step(30);
+        Step(10);
+        // Child bodies (turret pods) come a moment after their parent and carry skills of their own.
+        foreach (var e in World.FindAll<EnemyBase>()) e.bCanSkill = false;
+        Step(20);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(20);

@@ -97,9 +97,10 @@ public sealed class StraightMoverTests : ArenaFixture
     {
         Assets.RegisterTemplate("测试直行", () => ArenaTemplates.BuildEnemy("测试直行", new 怪物定义 { 攻击力 = 1, 血量 = 100000, 半径 = 0.5f, 速度 = 6f, 转向速度 = 0f }));
         Player.transform.position = new Vector3(-60, 0, 0); // beyond the left wall: it heads straight for it
-        var e = SpawnEnemyAt("测试直行", new Vector3(-35, 0, 0));
-        Frames(40, Dt); // 2 s: the wall face at x = -40 is 5 away
-        Assert.True(e.transform.position2D.X > -39f);
+        float face = -Pit.最大半径;
+        var e = SpawnEnemyAt("测试直行", new Vector3(face + 5f, 0, 0));
+        Frames(40, Dt); // 2 s: the wall face is 5 away
+        Assert.True(e.transform.position2D.X > face + 1f);
         Assert.True(e.transform.right.X > 0.99f);
     }
 }

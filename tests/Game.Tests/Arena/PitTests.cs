@@ -104,11 +104,11 @@ public sealed class PitTests : ArenaFixture
     public void An_enemy_walking_into_the_boundary_wall_turns_back()
     {
         AtWave(1);
-        var e = SpawnEnemyAt("蝙蝠", new Vector3(-37f, 0, 0));
+        var e = SpawnEnemyAt("迅影蝠", new Vector3(-42f, 0, 0));
         var mover = e.GetComponent<直行能转弯>();
         mover.RotationSpeed = 0f; // no steering: only the wall can turn it
         e.transform.right = new Vector2(-1, 0);
         Assert.True(StepUntil(() => e.transform.right.X > 0f, 100));
-        Assert.True(e.transform.position.X > -40f);
+        Assert.True(e.transform.position.X > -45f);
     }
 }

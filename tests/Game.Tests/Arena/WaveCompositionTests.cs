@@ -102,7 +102,7 @@ public sealed class WaveCompositionTests : ArenaFixture
             var met = new List<string>();
             foreach (var wave in new[] { 5, 10, 15, 20, 25 }) LevelManager.DrawBoss(wave, met);
             Assert.Equal(5, met.Distinct().Count());
-            Assert.Equal(table.Bosses[0][0], met[0]); // wave 5 opens tier 0 only
+            Assert.Contains(met[0], table.Bosses[0]); // wave 5 opens tier 0 only
 
             var finale = LevelManager.DrawBoss(30, met);
             Assert.Contains(finale, table.Bosses[5]);

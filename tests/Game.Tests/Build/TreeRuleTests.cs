@@ -51,6 +51,17 @@ public sealed class TreeRuleTests : BuildFixture
     }
 
     [Fact]
+    public void Every_shipped_modifier_takes_the_attack_it_modifies()
+    {
+        var nodes = ContentLoader.Load(ContentLoader.DefaultDirectory).Tables.节点列表.SkillNodes;
+        var attack = nodes.First(n => n.名字 == "金辉闪烁");
+        var modifiers = nodes.Where(n => n.skillNodeType == SkillNodeType.修饰节点).ToList();
+        Assert.Equal(41, modifiers.Count);
+        Assert.All(modifiers, m => Assert.True(new SkillNode(m).CanAddChildNode(new SkillNode(attack), showTips: false), m.名字));
+        Assert.Empty(Tips);
+    }
+
+    [Fact]
     public void Elite_chain_length_marks_levels_past_the_limit_and_restarts_below_a_trigger()
     {
         LevelManager.Instance._模式类型 = 模式类型.精英模式;

@@ -24,7 +24,7 @@ public sealed class BulletKindTests : KindFixture
         Assert.IsType<激光子弹>(Fire(Node(Unlimited(子弹枚举.激光子弹), 移动类型.静止))[0]);
         Assert.IsType<红色警示圈延迟>(Fire(Node(Unlimited(子弹枚举.怪物延迟子弹), 移动类型.静止))[0].GetComponent<延迟触发>().延迟效果);
         Assert.IsType<延迟地刺>(Fire(Node(Unlimited(子弹枚举.巍然石刺), 移动类型.静止))[0].GetComponent<延迟触发>().延迟效果);
-        Assert.IsType<矩形延迟>(Fire(Node(Unlimited(子弹枚举.苍天巨木), 移动类型.静止))[0].GetComponent<延迟触发>().延迟效果);
+        Assert.IsType<矩形延迟>(Fire(Node(Unlimited(子弹枚举.巡游地龙), 移动类型.静止))[0].GetComponent<延迟触发>().延迟效果);
         Assert.Equal(typeof(BulletMono), Fire(Node(Unlimited(子弹枚举.烈焰飞矢)))[0].GetType());
     }
 

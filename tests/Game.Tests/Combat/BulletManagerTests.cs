@@ -88,11 +88,13 @@ public sealed class BulletManagerTests : BulletFixture
     }
 
     [Fact]
-    public void Static_bullets_face_plus_x()
+    public void Static_bullets_face_the_aim_without_spread()
     {
         CombatHooks.GunDirection = () => Vector2.UnitY;
-        var bullets = Fire(Node(Attr(), 移动类型.静止, count: 2));
-        Assert.All(bullets, b => Assert.Equal(Vector2.UnitX, b.Movement._MoveStruct.方向));
+        var bullets = Fire(Node(Attr() with { 散射角度 = 90 }, 移动类型.静止, count: 2));
+        Step();
+        Assert.All(bullets, b => Assert.Equal(Vector2.UnitY, b.Movement._MoveStruct.方向));
+        Assert.All(bullets, b => Assert.True(Vector2.Distance(Vector2.UnitY, b.transform.right) < 1e-4f, "faces the aim"));
     }
 
     [Theory]

@@ -214,6 +214,20 @@ public sealed class DamageTests : BulletFixture
     }
 
     [Fact]
+    public void A_forced_hit_reaches_the_body_a_no_damage_bullet_only_passed_through()
+    {
+        var b = Shooter(Attr(攻击力: 10, 命中次数: 5) with { 无命中伤害 = true, 无限命中次数 = true });
+        var a = Enemy(new Vector2(-40, 40));
+        var ca = a.GetComponent<CircleCollider2D>();
+        b.Damage.CausingHarm(ca, b.Attribute); // floats through it: no damage
+        b.Damage.CausingHarm(ca, b.Attribute, 0, 强制伤害: true); // then pops on it
+        Assert.Equal(10, Assert.Single(a.Hits).Atk);
+        // A second forced hit on the same body in a row stays gated, as for any bullet.
+        b.Damage.CausingHarm(ca, b.Attribute, 0, 强制伤害: true);
+        Assert.Single(a.Hits);
+    }
+
+    [Fact]
     public void A_dead_target_takes_nothing_but_the_hit_is_counted()
     {
         var b = Shooter(Attr(命中次数: 2));

@@ -158,6 +158,8 @@ public sealed class LanguageKeyTests : RunFixture
         try
         {
             ReachTitle();
+            // A returning player: the guide's steps (content texts) would pause the run at each request.
+            DataManager.Instance._gameData.UserData.新手引导Id = ConfigManager.Instance._引导表.新手引导.Count;
             Frames(3);
             var title = Ui<StartUI>();
             foreach (var (button, close) in new (string, Action)[]

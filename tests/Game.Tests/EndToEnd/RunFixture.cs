@@ -146,9 +146,11 @@ public abstract class RunFixture : FrameworkFixture
     }
 
     /// <summary>Title → choice → default picks → standard mode → wave 1 running.</summary>
-    protected void StartRun()
+    protected void StartRun(bool meetGuide = false)
     {
         ReachTitle();
+        // A returning player: the guide was read in an earlier run. Guide tests meet it.
+        if (!meetGuide) DataManager.Instance._gameData.UserData.新手引导Id = ConfigManager.Instance._引导表.新手引导.Count;
         ClickButton(Ui<StartUI>(), "开始游戏");
         Assert.True(IsOpen<ChooseUI>(), "choice screen open");
         var choose = Ui<ChooseUI>();

@@ -58,6 +58,12 @@ public sealed class RunThroughTests : RunFixture
         Assert.True(bullets > 0, "the firing loop fired");
         Assert.True(Game.结算数据.造成总伤害 > 0, "enemies took damage");
         Assert.True(Game.结算数据.击杀数 > 0, "enemies died");
+        // Crystals lie where enemies died; the standing player gets them when the wave's end pulls them in.
+        for (int i = 0; i < 1500 && Player.goldCoin == 0; i++)
+        {
+            Player.当前血量 = Player.角色属性.最大血量;
+            Frames();
+        }
         Assert.True(Player.goldCoin > 0, "crystals reached the player");
         Assert.True(Player.当前经验值 > 0 || Player.角色局内等级 > 0, "experience reached the player");
         Assert.True(popups > 0, "damage popups shown");
@@ -65,7 +71,8 @@ public sealed class RunThroughTests : RunFixture
         // The HUD shows what the run holds.
         Frames(2);
         var hud = Ui<MainUI>();
-        Assert.Equal(Player.goldCoin.ToString(), hud.goldCoinNum.text);
+        // Crystals still fly in: the count shown catches up within a frame of each pick-up.
+        Until(() => hud.goldCoinNum.text == Player.goldCoin.ToString(), "the HUD shows the crystals held", 5);
         Assert.Equal(MathF.Round(Level.remainTime).ToString(), hud.tRemainTime.text);
         Assert.EndsWith(":1", hud.tRoundNum.text);
         NoErrorsLogged();

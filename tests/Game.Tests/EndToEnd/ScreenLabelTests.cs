@@ -81,7 +81,7 @@ public sealed class ScreenLabelTests : RunFixture
         tips.ShowTips("存档已保存");
         Frames(30);
         Audit("toast");
-        ConfigManager.Instance._节点列表.TryGetByName("火花弹", out var node);
+        ConfigManager.Instance._节点列表.TryGetByName("金辉闪烁", out var node);
         tips.显示描述信息(FunctionLibrary.GetSkillNodeInformation(node, true, false), default, true, "购买", () => { });
         Frames(30);
         Audit("tips");

@@ -156,6 +156,24 @@ public abstract class FrameworkFixture : IDisposable
 
     protected bool StepUntil(Func<bool> condition, int maxFrames = 2000) => World.StepUntil(condition, maxFrames, Dt);
 
+    /// <summary>Boots the game objects, picks the first character and gun (or the ones given) and starts a run with auto attack on.</summary>
+    protected Player StartRunWithPicks(CharacterData character = null, GunStruct gun = null, 模式类型 mode = 模式类型.标准模式)
+    {
+        GameBoot.Register(World);
+        Assets.Instantiate(GameAddresses.MainTemplate);
+        Step(3);
+        var config = ConfigManager.Instance;
+        var main = MainManager.Instance;
+        main.PickCharacter = character ?? config._角色列表.CharacterDatas[0];
+        main.PickGun = gun ?? config.gunDataList.GunStructs[0];
+        LevelManager.Instance._模式类型 = mode;
+        // Without the mouse held, the gun fires by itself only with auto attack on and an enemy in reach.
+        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
+        GameManager.Instance.GameStart();
+        Step(2);
+        return main.Player;
+    }
+
     /// <summary>
     /// Ends this process's world as a quit does (the quit saves) and starts a new one on the same
     /// data directory; the caller boots it again. Process statics start over as in a new process.

@@ -122,7 +122,7 @@ public sealed class ShopTests : MenuFixture
     [InlineData(new[] { 1f, 3f }, 0.1f, 0)]
     [InlineData(new[] { 1f, 3f }, 0.3f, 1)]
     [InlineData(new[] { 0f, 3f }, 0f, 1)]
-    [InlineData(new[] { float.NaN, -1f }, 0.9f, 1)] // no positive weight: even odds
+    [InlineData(new[] { float.NaN, -1f }, 0.9f, 8)] // no positive weight: even odds over the nine guns
     [InlineData(new[] { 2f }, 1f, 0)] // a gun past the list weighs nothing
     public void The_box_draws_a_gun_by_its_weights(float[] weights, float roll, int gun)
     {

@@ -326,6 +326,19 @@ public sealed class TitleAndChoiceTests : MenuFixture
 
     // ---- Difficulty ----
 
+    [Fact]
+    public void Every_difficulty_level_of_the_table_fits_its_row()
+    {
+        Title();
+        var ui = Choose();
+        var buttons = ui._难度等级切换._难度等级按钮s;
+        Assert.Equal(10, buttons.Count);
+        var row = ui._难度等级切换.GetComponent<Engine.UI.RectTransform>();
+        var group = row.GetComponent<Engine.UI.HorizontalLayoutGroup>();
+        float used = buttons.Sum(b => b.GetComponent<Engine.UI.RectTransform>().sizeDelta.X) + group.spacing * (buttons.Count - 1);
+        Assert.True(used <= row.sizeDelta.X + 0.5f, $"{used} of {row.sizeDelta.X}");
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
@@ -361,7 +374,7 @@ public sealed class TitleAndChoiceTests : MenuFixture
     [Theory]
     [InlineData(3, 0, 1)]   // no longer open: the highest open level below it
     [InlineData(3, 1, 2)]
-    [InlineData(99, 200, 5)] // not in this build: the highest level the row has
+    [InlineData(99, 200, 10)] // not in this build: the highest level the row has
     [InlineData(-4, 0, 1)]
     public void A_last_level_the_row_cannot_reselect_falls_back_to_an_offered_level(int last, int unlocked, int expected)
     {

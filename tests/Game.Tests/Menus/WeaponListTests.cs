@@ -73,7 +73,7 @@ public sealed class WeaponListTests : MenuFixture
         var ui = Open();
         var guns = ConfigManager.Instance.gunDataList.GunStructs;
         var saved = guns.ToList();
-        guns.RemoveAt(1);
+        guns.RemoveRange(1, guns.Count - 1);
         try
         {
             ui.Refresh();

@@ -63,6 +63,8 @@ public class 蛇形移动 : MoveBase
             获取差值点(from, to);
             from = to;
         }
+        // Room for the body to stretch while it moves, so taking trail points never grows the list.
+        中间点.EnsureCapacity(中间点.Count * 2 + 16);
     }
 
     /// <summary>Appends the points of one leg of the chain, every 最大间距; the child at its end sits on the last.</summary>

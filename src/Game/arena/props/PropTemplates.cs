@@ -34,6 +34,41 @@ public static class PropTemplates
         Assets.RegisterTemplate(引力范围, BuildGravityField);
     }
 
+    /// <summary>Registers the pick-ups of the content's pick-up table under their names.</summary>
+    public static void RegisterTable(道具列表 table)
+    {
+        if (table == null) return;
+        foreach (var d in table.道具)
+        {
+            if (string.IsNullOrEmpty(d?.名字) || d.效果 == null) continue;
+            var data = d;
+            Assets.RegisterTemplate(data.名字, () => FromTable(data));
+        }
+        foreach (var f in table.引力场)
+        {
+            if (string.IsNullOrEmpty(f?.名字)) continue;
+            var data = f;
+            Assets.RegisterTemplate(data.名字, () => GravityField(data.名字, data.引力半径, ArenaTemplates.ParseColor(data.颜色).WithAlpha(0.25f), data.精灵半径));
+        }
+    }
+
+    // Native trigger radius 0.25 and a sprite 0.5 across, both scaled by 初始大小 when handed out.
+    static GameObject FromTable(道具数据 d)
+    {
+        var color = ArenaTemplates.ParseColor(d.颜色);
+        var go = d.区域
+            ? Base(d.名字, SpriteFactory.Ring(128, 0.08f), color.WithAlpha(0.6f), 0.5f, 0.25f)
+            : Base(d.名字, SpriteFactory.Star(64, 6, 0.6f), color, 0.5f, 0.25f);
+        var prop = go.AddComponent<EffectProp>();
+        // Each prop object gets its own copy: effects may keep per-pick-up state.
+        prop.propEffectBase = FunctionLibrary.DeepCopy(d.效果);
+        prop.初始大小 = d.初始大小;
+        prop.计时消亡 = d.计时消亡;
+        prop.计时消亡时间 = d.计时消亡时间;
+        go.SetActive(true);
+        return go;
+    }
+
     /// <summary>
     /// Hands a prop out of the pool at <paramref name="position"/> (under <paramref name="parent"/>
     /// when it rides on something) and initialises it, with the bullet when there is one.
@@ -93,18 +128,21 @@ public static class PropTemplates
     }
 
     // A unit-radius disc: the field's scale is its radius. It needs no collider; it queries.
-    static GameObject BuildGravityField()
+    static GameObject BuildGravityField() => GravityField(引力范围, 3f, Gravity, 1f);
+
+    // The field's scale is its pull radius; the carrier's scale multiplies the drawn disc only.
+    static GameObject GravityField(string name, float radius, Color color, float spriteRadius)
     {
-        var go = new GameObject(引力范围);
+        var go = new GameObject(name);
         go.SetActive(false);
         go.layer = Layers.Prop;
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = SpriteFactory.RadialGradient(128);
-        r.color = Gravity;
-        r.size = new Vector2(2f, 2f);
+        r.color = color;
+        r.size = new Vector2(spriteRadius * 2f, spriteRadius * 2f);
         r.sortingLayerName = "Ground";
         var field = go.AddComponent<Game.引力范围>();
-        field.配置Data = new 引力Data { 引力半径 = 3f };
+        field.配置Data = new 引力Data { 引力半径 = radius };
         go.SetActive(true);
         return go;
     }

@@ -18,6 +18,8 @@ public sealed class BulletDamage : BulletComponentBase
     public float length = 1f;
     public Material Material;
     public Collider2D _lastCollider2D;
+    // The last collider was only touched: the bullet hurts by forced hits alone and that touch dealt nothing.
+    bool _lastTouchHarmless;
 
     // The context handed to BeAttacked: always just this bullet's record, so one list serves
     // every hit of every life. Receivers read it and must not keep or change it.
@@ -91,7 +93,9 @@ public sealed class BulletDamage : BulletComponentBase
     /// <summary>The hit entry for a contact: once per collider in a row, counted, and the end of the bullet when its hits are used up.</summary>
     public void CausingHarm(Collider2D collider, BulletAttribute attribute, int 额外伤害 = 0, bool 强制伤害 = false, bool 不触发效果 = false)
     {
-        if (ReferenceEquals(collider, _lastCollider2D)) return;
+        // A pop, strike or beam still reaches the body its bullet merely passed through.
+        if (ReferenceEquals(collider, _lastCollider2D) && !(强制伤害 && _lastTouchHarmless)) return;
+        _lastTouchHarmless = !强制伤害 && attribute._子弹属性.无命中伤害;
         _lastCollider2D = collider;
 
         var character = collider != null ? collider.gameObject.GetComponent<CharacterBase>() : null;

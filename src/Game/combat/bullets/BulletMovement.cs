@@ -38,7 +38,10 @@ public sealed class BulletMovement : BulletComponentBase
         if (_MoveStruct._移动类型 == 移动类型.环绕) TakePivot();
         else _rotateArm = null;
         var t = BulletTransform;
-        if (t != null) t.localEulerZ = 0f;
+        if (t == null) return;
+        t.localEulerZ = 0f;
+        // A static bullet never turns by flight: it keeps the facing it was fired with.
+        if (_MoveStruct._移动类型 == 移动类型.静止 && _MoveStruct.方向.LengthSquared() > 0f) t.eulerZ = Mathf.AngleOf(_MoveStruct.方向);
     }
 
     // Takes a pivot at the bullet's position, pointed along the flight direction, and hangs the

@@ -12,6 +12,8 @@ public static class CombatTemplates
     public const string 爆炸 = "爆炸特效";
     public const string 十字爆炸 = "十字爆炸特效";
     public const string BattleCamera = "MainCamera";
+    // The looks the content names: fire blasts, water pulses, the bullet-clearing ring and the two crosses.
+    public const string 火焰爆炸 = "火焰爆炸", 水波涟漪 = "水波涟漪", 净化冲击 = "净化冲击", 金色十字 = "金色十字", 岩石十字 = "岩石十字";
 
     static readonly Color IceColor = new(0.65f, 0.92f, 1f, 0.6f);
     static readonly Color FireColor = new(1.6f, 0.7f, 0.25f, 1f);
@@ -23,15 +25,20 @@ public static class CombatTemplates
     {
         Assets.RegisterTemplate(爆炸, () => Blast<爆炸特效>(爆炸, Shading.Blast));
         Assets.RegisterTemplate(十字爆炸, () => Blast<十字爆炸特效>(十字爆炸, Shading.CrossBlast));
+        Assets.RegisterTemplate(火焰爆炸, () => Blast<爆炸特效>(火焰爆炸, Shading.Blast, new Color(1f, 0.45f, 0.2f, 1f)));
+        Assets.RegisterTemplate(水波涟漪, () => Blast<爆炸特效>(水波涟漪, Shading.Blast, new Color(111 / 255f, 234 / 255f, 1f, 0.45f)));
+        Assets.RegisterTemplate(净化冲击, () => Blast<爆炸特效>(净化冲击, Shading.Blast, new Color(0.85f, 0.97f, 1f, 0.8f)));
+        Assets.RegisterTemplate(金色十字, () => Blast<十字爆炸特效>(金色十字, Shading.CrossBlast, StaticType.金色));
+        Assets.RegisterTemplate(岩石十字, () => Blast<十字爆炸特效>(岩石十字, Shading.CrossBlast, StaticType.棕色));
         Assets.RegisterTemplate(元素标记.DefaultTemplate, () => Visual(元素标记.DefaultTemplate, SpriteFactory.Star(64, 5, 0.5f), Color.white, Shading.Sprite));
         Assets.RegisterTemplate(冰冻Buff.DefaultTemplate, () => Visual(冰冻Buff.DefaultTemplate, SpriteFactory.Star(128, 6, 0.78f), IceColor, Shading.Sprite, BodySize));
         Assets.RegisterTemplate(点燃Buff.DefaultTemplate, () => Visual(点燃Buff.DefaultTemplate, SpriteFactory.Glow(128), FireColor, Shading.Additive, BodySize * 1.2f));
         Assets.RegisterTemplate(BattleCamera, BuildCamera);
     }
 
-    static GameObject Blast<T>(string name, Shading shading) where T : Behaviour, new()
+    static GameObject Blast<T>(string name, Shading shading, Color? color = null) where T : Behaviour, new()
     {
-        var go = Visual(name, SpriteFactory.Circle(128), BlastColor, shading);
+        var go = Visual(name, SpriteFactory.Circle(128), color ?? BlastColor, shading);
         go.AddComponent<T>();
         return go;
     }

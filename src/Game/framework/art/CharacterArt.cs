@@ -24,7 +24,16 @@ public static class CharacterArt
     {
         // Hues kept away from the enemy reds and the floor's blue-grey.
         float[] hues = { 0.08f, 0.14f, 0.3f, 0.45f, 0.52f, 0.78f, 0.88f };
-        return GameIcons.FromHsv(hues[GameIcons.Hash(name) % hues.Length], 0.65f, 0.95f);
+        return GameIcons.FromHsv(hues[Slot(name, "") % hues.Length], 0.65f, 0.95f);
+    }
+
+    // The character's place in the table, so every playable character gets its own colour and emblem;
+    // names outside the table fall back to a stable hash.
+    static int Slot(string name, string salt)
+    {
+        var list = ConfigManager.HasInstance ? ConfigManager.Instance._角色列表?.CharacterDatas : null;
+        int i = list?.FindIndex(c => c?.名字 == name) ?? -1;
+        return i >= 0 ? i : GameIcons.Hash((name ?? "") + salt);
     }
 
     static Sprite Paint(string name, string key)
@@ -49,6 +58,6 @@ public static class CharacterArt
     static IconGlyph Emblem(string name)
     {
         IconGlyph[] emblems = { IconGlyph.Blade, IconGlyph.Shield, IconGlyph.Bolt, IconGlyph.Leaf, IconGlyph.Sun, IconGlyph.Drop, IconGlyph.Rock };
-        return emblems[GameIcons.Hash((name ?? "") + "#") % emblems.Length];
+        return emblems[Slot(name, "#") % emblems.Length];
     }
 }

@@ -17,6 +17,10 @@ public sealed class ConfigTables
     public 升级列表 升级列表;
     public 怪物列表 怪物列表;
     public 天赋列表 天赋列表;
+    public 引导表 引导表;
+    public Boss奖励名单 Boss奖励名单;
+    public 竞技场数据 竞技场数据;
+    public 道具列表 道具列表;
 }
 
 public sealed class ContentLoadResult
@@ -33,7 +37,8 @@ public static class ContentLoader
 {
     public const string NodesFile = "nodes.json", BondsFile = "bonds.json", UpgradesFile = "upgrades.json",
         CharactersFile = "characters.json", GunsFile = "guns.json", BulletsFile = "bullets.json",
-        SoundsFile = "sounds.json", UIFile = "ui.json", EnemiesFile = "enemies.json", TalentsFile = "talents.json";
+        SoundsFile = "sounds.json", UIFile = "ui.json", EnemiesFile = "enemies.json", TalentsFile = "talents.json",
+        GuideFile = "guide.json", BossRewardsFile = "boss-rewards.json", ArenaFile = "arena.json", PropsFile = "props.json";
 
     public static string DefaultDirectory => Path.Combine(AppPaths.BaseDirectory, "content", "config");
 
@@ -53,6 +58,10 @@ public static class ContentLoader
             UIData = Read<UIData>(directory, UIFile, r.Errors),
             怪物列表 = Read<怪物列表>(directory, EnemiesFile, r.Errors),
             天赋列表 = Read<天赋列表>(directory, TalentsFile, r.Errors),
+            引导表 = Read<引导表>(directory, GuideFile, r.Errors),
+            Boss奖励名单 = Read<Boss奖励名单>(directory, BossRewardsFile, r.Errors),
+            竞技场数据 = Read<竞技场数据>(directory, ArenaFile, r.Errors),
+            道具列表 = Read<道具列表>(directory, PropsFile, r.Errors),
         };
         DifficultyLevels.Check(difficultiesPath ?? DifficultyLevels.DefaultPath, r.Errors);
         if (r.Errors.Count > 0) return r;
@@ -76,7 +85,7 @@ public static class ContentLoader
             var root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             var unknown = ContentValidator.FindUnknownTypes(file, root);
             if (unknown.Count > 0) { errors.AddRange(unknown); return null; }
-            var table = JsonSerializer.Deserialize<T>(text, GameJson.Options);
+            var table = JsonSerializer.Deserialize<T>(text, GameJson.ContentOptions);
             if (table == null) errors.Add($"{file}: the file holds no table");
             return table;
         }

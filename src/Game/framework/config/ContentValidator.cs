@@ -63,6 +63,8 @@ public static class ContentValidator
         EnemyContentRules.Check(t.怪物列表, Add);
         LevelCostRules.Check(t, Add);
         ScreenContentRules.Check(t.UIData, Add);
+        NodeContentRules.Check(t, Add);
+        EnemyTableRules.Check(t, Add);
         return e;
     }
 

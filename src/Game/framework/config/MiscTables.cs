@@ -63,3 +63,50 @@ public sealed class 怪物列表 : IDataAsset
     /// <summary>How each enemy template is built, by template name.</summary>
     public Dictionary<string, 怪物定义> 定义 = new();
 }
+
+/// <summary>The arena's measures: the square's half-size (the pit's largest radius), the walls and the four pads.</summary>
+public sealed class 竞技场数据 : IDataAsset
+{
+    public float 最大半径 = 40f;
+    public float 墙厚 = 2f;
+    public float 进化台半径 = 2.5f;
+    public float 进化台倒计时 = 2f;
+    public List<进化台数据> 进化台 = new();
+}
+
+/// <summary>One evolution pad: its colour (six hexadecimal digits) and where it first stands.</summary>
+public sealed class 进化台数据
+{
+    public string 颜色;
+    public float[] 位置;
+}
+
+/// <summary>The pick-ups the content spawns by name: effect pick-ups and gravity fields.</summary>
+public sealed class 道具列表 : IDataAsset
+{
+    public List<道具数据> 道具 = new();
+    public List<引力场数据> 引力场 = new();
+}
+
+/// <summary>One effect pick-up: what it does when touched, its scale, its timed end and its tint.</summary>
+public sealed class 道具数据
+{
+    public string 名字;
+    public PropEffectBase 效果;
+    public float 初始大小 = 1f;
+    public bool 计时消亡;
+    public float 计时消亡时间 = 3f;
+    public string 颜色 = "FFFFFF";
+    /// <summary>Drawn as a ring on the ground (an area that works while the player stands in it).</summary>
+    public bool 区域;
+}
+
+/// <summary>A gravity field: its pull radius before the carrier's scale.</summary>
+public sealed class 引力场数据
+{
+    public string 名字;
+    public float 引力半径;
+    /// <summary>Radius of the drawn disc before scaling (a carrier's size scales it, not the pull).</summary>
+    public float 精灵半径 = 0.5f;
+    public string 颜色 = "603090";
+}

@@ -63,3 +63,15 @@ public sealed class 节点列表 : IDataAsset
 
     public void 清理概率表() => 概率表.Clear();
 }
+
+/// <summary>The boss reward table as the content names it: node names of the main table.</summary>
+public sealed class Boss奖励名单 : IDataAsset
+{
+    public List<string> 名字 = new();
+
+    /// <summary>A node table holding the main table's own definitions of these names (unknown names are left out).</summary>
+    public 节点列表 From(节点列表 main) => new()
+    {
+        SkillNodes = 名字.Select(n => main.SkillNodes.FirstOrDefault(d => d.名字 == n)).Where(d => d != null).ToList(),
+    };
+}

@@ -69,6 +69,30 @@ public static class GameJson
         info.PolymorphismOptions = poly;
     }
 
+    static JsonSerializerOptions _content;
+    static int _contentBuiltAt = -1;
+
+    /// <summary>
+    /// The dialect of the content files: as <see cref="Options"/>, but a field the type does not have is
+    /// an error, so a misspelt name in a table is reported instead of silently taking its default.
+    /// Saves keep the lenient reading, so fields removed from a type do not break old saves.
+    /// </summary>
+    public static JsonSerializerOptions ContentOptions
+    {
+        get
+        {
+            var o = Options;
+            if (_content == null || _contentBuiltAt != KnownTypes.Revision)
+            {
+                var c = new JsonSerializerOptions(o) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+                c.MakeReadOnly();
+                _content = c;
+                _contentBuiltAt = KnownTypes.Revision;
+            }
+            return _content;
+        }
+    }
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
     public static T Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 }

@@ -7,7 +7,7 @@ namespace Game;
 /// </summary>
 public static class KnownTypes
 {
-    public static readonly IReadOnlyList<Type> PolymorphicBases = new[] { typeof(EffectBase), typeof(PlayerSkillBase), typeof(EnemySkillBase), typeof(BuffBase), typeof(效果数据接口) };
+    public static readonly IReadOnlyList<Type> PolymorphicBases = new[] { typeof(EffectBase), typeof(PlayerSkillBase), typeof(EnemySkillBase), typeof(BuffBase), typeof(效果数据接口), typeof(PropEffectBase) };
 
     // Concrete effects and skills add their line here as they are written.
     static readonly List<Entry> Entries = new()
@@ -96,6 +96,12 @@ public static class KnownTypes
         new(typeof(效果数据接口), typeof(连锁闪电Data), nameof(连锁闪电Data)),
         new(typeof(效果数据接口), typeof(TestEffectData), nameof(TestEffectData)),
         new(typeof(效果数据接口), typeof(随机范围内单位数据), nameof(随机范围内单位数据)),
+        // What effect pick-ups do (named by the pick-up table).
+        new(typeof(PropEffectBase), typeof(AddBloodProp), nameof(AddBloodProp)),
+        new(typeof(PropEffectBase), typeof(回复能量), nameof(回复能量)),
+        new(typeof(PropEffectBase), typeof(拾取周围魔晶), nameof(拾取周围魔晶)),
+        new(typeof(PropEffectBase), typeof(清除周围的子弹), nameof(清除周围的子弹)),
+        new(typeof(PropEffectBase), typeof(随机发射一波子弹), nameof(随机发射一波子弹)),
         // Character skills.
         new(typeof(PlayerSkillBase), typeof(缓冲脂肪), nameof(缓冲脂肪)),
         new(typeof(PlayerSkillBase), typeof(站桩输出), nameof(站桩输出)),

@@ -311,13 +311,21 @@ public sealed class TipsUI : UIBase
 
     // ---- Beginner guide ----
 
+    // The steps set on the screen, else the content's guide table (pictures looked up once, on first use).
+    List<引导结构> GuideSteps()
+    {
+        if ((新手引导数据?.新手引导?.Count ?? 0) == 0 && ConfigManager.Instance?._引导表 is { 新手引导.Count: > 0 } table)
+            新手引导数据 = table.ToGuide(MenuHooks.Icon);
+        return 新手引导数据?.新手引导 ?? new List<引导结构>();
+    }
+
     public bool 新手引导显示中 => RookieRoot.gameObject.activeSelf;
 
     /// <summary>Shows guide step <paramref name="id"/> once, from the saved progress on; the game pauses five frames later.</summary>
     public void 显示新手引导(int id, Action callback = null)
     {
         var user = DataManager.Instance?._gameData?.UserData;
-        var steps = 新手引导数据?.新手引导 ?? new List<引导结构>();
+        var steps = GuideSteps();
         if (id < 0 || id >= steps.Count || (user != null && id < user.新手引导Id)) return;
         var step = steps[id];
 

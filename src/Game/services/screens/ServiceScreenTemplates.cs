@@ -77,6 +77,8 @@ public static class ServiceScreenTemplates
         HeaderLabel(header, "用时", 420);
 
         var boards = OfferedBoards();
+        // One tab per board, narrowed so every difficulty level's tab fits the row.
+        float tabWidth = MathF.Min(170f, (tabs.sizeDelta.X - tabRow.spacing * (boards.Count - 1)) / Math.Max(1, boards.Count));
         for (int i = 0; i < boards.Count; i++)
         {
             var def = boards[i];
@@ -90,8 +92,8 @@ public static class ServiceScreenTemplates
             scroll.gameObject.SetActive(i == 0);
 
             int index = i;
-            var tab = TipsUITemplate.MakeButton(tabs, "Tab" + def.Statistic, def.Title, new Vector2(170, 60));
-            tab.AddComponent<LayoutElement>().preferredWidth = 170;
+            var tab = TipsUITemplate.MakeButton(tabs, "Tab" + def.Statistic, def.Title, new Vector2(tabWidth, 60));
+            tab.AddComponent<LayoutElement>().preferredWidth = tabWidth;
             tab.SetOnClick(() => ui.ShowBoard(index));
         }
 

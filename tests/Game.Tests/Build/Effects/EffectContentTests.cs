@@ -9,28 +9,28 @@ public sealed class EffectContentTests : EffectFixture
     static 节点列表 Shipped() => ContentLoader.Load(ContentLoader.DefaultDirectory).Tables.节点列表;
 
     static T Effect<T>(节点列表 nodes, string node) where T : EffectBase =>
-        Assert.IsType<T>(Assert.Single(nodes.SkillNodes.Single(n => n.名字 == node)._节点数据.触发效果列表).触发效果);
+        Assert.IsType<T>(Assert.Single(nodes.SkillNodes.Single(n => n.名字 == node)._节点数据.触发效果列表, e => e.触发效果 is T).触发效果);
 
     [Fact]
     public void Shipped_nodes_name_their_buffs_templates_and_inner_effects()
     {
         var nodes = Shipped(); // the line templates are not registered yet
         EffectTemplates.Register();
-        var chance = Effect<概率执行>(nodes, "冰霜附着");
+        var chance = Effect<概率执行>(nodes, "冰晶");
         var freeze = Assert.IsType<添加Buff>(chance._effect);
         Assert.IsType<冰冻Buff>(freeze.BuffBase);
         Assert.Equal(1.5f, freeze.Buff基础结构体.持续时间);
 
-        var gate = Effect<是否有这种Buff>(nodes, "冰封碎裂");
+        var gate = Effect<是否有这种Buff>(nodes, "冰晶");
         Assert.Equal(typeof(冰冻Buff), gate.type);
         Assert.IsType<造成伤害>(gate.EffectBase);
 
-        Assert.Equal(CombatTemplates.爆炸, Effect<爆炸>(nodes, "爆裂弹头")._爆炸Data.爆炸特效.Name);
-        Assert.Equal(EffectTemplates.闪电链, Effect<连锁闪电>(nodes, "连锁雷击").闪电链.Name);
-        Assert.Equal(羁绊类型.落日之焰, Effect<添加元素标记>(nodes, "火之印").标记.羁绊类型);
+        Assert.Equal(CombatTemplates.火焰爆炸, Effect<爆炸>(nodes, "爆破")._爆炸Data.爆炸特效.Name);
+        Assert.Equal(EffectTemplates.闪电链, Effect<连锁闪电>(nodes, "雷链").闪电链.Name);
+        Assert.Equal(羁绊类型.落日之焰, Effect<添加元素标记>(nodes, "火之刻印").标记.羁绊类型);
 
         // A template named before registration resolves when it is first built.
-        var line = Effect<死亡连线>(nodes, "死亡连线").连线预设;
+        var line = Effect<死亡连线>(nodes, "回旋飞叶").连线预设;
         Assert.NotNull(line.Instantiate().GetComponent<LineRenderer>());
     }
 

@@ -30,30 +30,21 @@ public sealed class ShippedEffectNodeTests : FrameworkFixture
         var table = ContentLoader.Load(ContentLoader.DefaultDirectory).Tables.节点列表.SkillNodes;
         var names = EffectNodes().Select(o => (string)o[0]).ToHashSet();
         var nodes = table.Where(n => names.Contains(n.名字)).ToList();
-        Assert.Equal(Enum.GetValues<SkillNodeType>().Length, nodes.Select(n => n.skillNodeType).Distinct().Count());
+        // Trigger nodes act through their timing, not through effects of their own.
+        Assert.Equal(new[] { SkillNodeType.修饰节点, SkillNodeType.攻击节点, SkillNodeType.多重节点 }, nodes.Select(n => n.skillNodeType).Distinct().OrderBy(k => k));
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, nodes.Select(n => n.品质).Distinct().OrderBy(q => q));
-        Assert.All(nodes, n => Assert.NotEmpty(n.羁绊列表));
+        // Only attack nodes count towards bonds, so only they carry any.
+        Assert.All(nodes, n => Assert.Equal(n.skillNodeType == SkillNodeType.攻击节点, n.羁绊列表.Count > 0));
     }
 
     [Theory]
     [MemberData(nameof(EffectNodes))]
     public void A_tree_built_with_the_node_fires_and_runs_its_effects_without_errors(string name)
     {
-        GameBoot.Register(World);
-        Assets.Instantiate(GameAddresses.MainTemplate);
-        Step(3);
+        var player = StartRunWithPicks();
         var config = ConfigManager.Instance;
-        var main = MainManager.Instance;
-        main.PickCharacter = config._角色列表.CharacterDatas[0];
-        main.PickGun = config.gunDataList.GunStructs[0];
-        // Without the mouse held, the gun fires by itself only with auto attack on and an enemy in reach.
-        DataManager.Instance._gameData.游戏设置.是否自动攻击 = true;
-        GameManager.Instance.GameStart();
-        Step(2);
-
-        var player = main.Player;
         var def = config._节点列表.GetByName(name);
-        var basic = config._节点列表.GetByName("火花弹");
+        var basic = config._节点列表.GetByName("金辉闪烁");
         var node = new SkillNode(def);
         SkillNode root = def.skillNodeType switch
         {

@@ -146,14 +146,17 @@ public static class ChooseUITemplate
         h.childControlWidth = h.childControlHeight = false;
         h.childForceExpandWidth = h.childForceExpandHeight = false;
         var sw = row.gameObject.AddComponent<难度等级切换>();
-        foreach (var level in DifficultyLevels.Load())
+        var levels = DifficultyLevels.Load();
+        // Every level fits the row: the buttons narrow as the table grows.
+        var size = new Vector2(MathF.Min(150f, (row.sizeDelta.X - h.spacing * (levels.Count - 1)) / Math.Max(1, levels.Count)), 100f);
+        foreach (var level in levels)
         {
-            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.N0(level.难度等级), ScreenStyle.Slot, new Vector2(150, 100), default, 18);
+            var img = ScreenStyle.RoundedPanel(row, "难度" + Fmt.N0(level.难度等级), ScreenStyle.Slot, size, default, 18);
             var b = img.AddComponent<难度等级按钮>();
             b.难度等级 = level.难度等级;
             b.深渊属性增强 = level.深渊属性增强;
             b.父节点 = sw;
-            b.等级文字 = MenuLook.Label(img.transform, Fmt.N0(level.难度等级), 50, Color.white, new Vector2(150, 100), default, TextAnchor.MiddleCenter);
+            b.等级文字 = MenuLook.Label(img.transform, Fmt.N0(level.难度等级), 50, Color.white, size, default, TextAnchor.MiddleCenter);
             b.等级文字.bold = true;
             b.Locked = Ui.Image(img.transform, "Locked", MenuLook.Lock, new Vector2(56, 56));
             b.Locked.color = ScreenStyle.TextDim;

@@ -35,7 +35,7 @@ public static class TalentUITemplate
         var right = MenuLook.Area(panel, "天赋技能", "天赋技能", new Vector2(560, 760), new Vector2(530, -50));
         var column = Ui.Rect(right, "Groups", new Vector2(520, 670), new Vector2(0, -35));
         var v = column.gameObject.AddComponent<VerticalLayoutGroup>();
-        v.spacing = 8;
+        v.spacing = 6;
         v.childControlWidth = v.childControlHeight = false;
         v.childForceExpandWidth = v.childForceExpandHeight = false;
         foreach (var data in table.天赋技能组) ui.天赋技能组.Add(BuildGroup(column, data));
@@ -63,9 +63,12 @@ public static class TalentUITemplate
         row.childControlWidth = row.childControlHeight = false;
         row.childForceExpandWidth = row.childForceExpandHeight = false;
         b.等级显示根 = pips;
+        // One pip per level, narrowed so a talent with many levels still fits its card.
+        int levels = Math.Max(1, a.升级属性?.Count ?? 1);
+        float pipWidth = MathF.Min(44f, (pips.sizeDelta.X - row.spacing * (levels - 1)) / levels);
         b.等级显示 = new Template("等级显示", () =>
         {
-            var pip = ScreenStyle.RoundedPanel(null, "等级显示", Color.white, new Vector2(44, 18), default, 6);
+            var pip = ScreenStyle.RoundedPanel(null, "等级显示", Color.white, new Vector2(pipWidth, 18), default, 6);
             pip.raycastTarget = false;
             return pip.gameObject;
         });
@@ -76,13 +79,17 @@ public static class TalentUITemplate
         return b;
     }
 
+    // One line per group: its event on the left, its talents in a row on the right, so the seven
+    // groups of the table (up to five talents each) fit the column.
+    static readonly Vector2 GroupSize = new(520, 88), SkillSize = new(74, 88);
+
     static 天赋技能组 BuildGroup(Transform column, 天赋技能数据 data)
     {
-        var block = Ui.Rect(column, "Group " + data.PlayerSkillType, new Vector2(520, 160));
-        MenuLook.Label(block, LanguageManager.GetLanguage(data.PlayerSkillType.ToString()), 28, ScreenStyle.TextDim, new Vector2(500, 36), new Vector2(0, 62));
-        var buttons = Ui.Rect(block, "Buttons", new Vector2(500, 120), new Vector2(0, -18));
+        var block = Ui.Rect(column, "Group " + data.PlayerSkillType, GroupSize);
+        MenuLook.Label(block, LanguageManager.GetLanguage(data.PlayerSkillType.ToString()), 19, ScreenStyle.TextDim, new Vector2(132, 36), new Vector2(-GroupSize.X / 2 + 66, 0));
+        var buttons = Ui.Rect(block, "Buttons", new Vector2(GroupSize.X - 134, GroupSize.Y), new Vector2(67, 0));
         var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
-        row.spacing = 14;
+        row.spacing = 4;
         row.childAlignment = TextAnchor.MiddleLeft;
         row.childControlWidth = row.childControlHeight = false;
         row.childForceExpandWidth = row.childForceExpandHeight = false;
@@ -94,11 +101,11 @@ public static class TalentUITemplate
 
     static GameObject BuildSkillButton()
     {
-        var root = Ui.Rect(null, "天赋技能按钮", new Vector2(150, 120));
-        var bg = ScreenStyle.RoundedPanel(root, "背景", Color.black, new Vector2(86, 86), new Vector2(0, 14), 14);
-        var icon = Ui.Image(bg.transform, "Icon", null, new Vector2(60, 60));
+        var root = Ui.Rect(null, "天赋技能按钮", SkillSize);
+        var bg = ScreenStyle.RoundedPanel(root, "背景", Color.black, new Vector2(56, 56), new Vector2(0, 12), 12);
+        var icon = Ui.Image(bg.transform, "Icon", null, new Vector2(40, 40));
         icon.raycastTarget = false;
-        var name = MenuLook.Label(root, "", 22, ScreenStyle.TextMain, new Vector2(150, 30), new Vector2(0, -46), TextAnchor.MiddleCenter);
+        var name = MenuLook.Label(root, "", 19, ScreenStyle.TextMain, new Vector2(SkillSize.X + 4, 24), new Vector2(0, -32), TextAnchor.MiddleCenter);
         var b = root.gameObject.AddComponent<天赋技能按钮>();
         b.背景 = bg;
         b.Icon = icon;

@@ -96,7 +96,7 @@ public sealed class BossGiftUI : UIBase
     /// <summary>A random reward, never the same name as the previous card unless the table has one name only.</summary>
     节点数据 Draw()
     {
-        var table = Boss奖励列表 ?? ConfigManager.Instance._节点列表;
+        var table = Boss奖励列表 ?? ConfigManager.Instance.Boss奖励列表 ?? ConfigManager.Instance._节点列表;
         if (table == null || table.SkillNodes.Count == 0) return null;
         bool canDiffer = Last节点数据 != null && table.SkillNodes.Exists(n => n.名字 != Last节点数据.名字);
         var d = table.GetRandom();
