@@ -5,7 +5,11 @@ using Bench;
 var workloads = new (string Name, Action Run)[]
 {
     ("physics", PhysicsBench.Run),
+    ("aether", AetherBench.Run),
     ("bullets", BulletBench.Run),
+    ("run", RunBench.Run),
+    ("frame", () => FrameBench.Run(args)),
+    ("window", () => WindowBench.Run(args)),
 };
 
 var pick = args.Length > 0 ? args[0] : null;

@@ -15,6 +15,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     float _stepSeconds = 1f / 60f;
     int _frameRate = 60;
+    // Catch-up is capped so the window keeps drawing when steps run long: the world slows down
+    // instead. A second step per drawn frame only while steps are cheap (under half a frame).
+    const int MaxStepsPerDraw = 2;
 
     readonly World _world;
     readonly HostOptions _options;
@@ -141,11 +144,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (fps == _frameRate) return;
         _frameRate = fps;
         _stepSeconds = 1f / fps;
-        TargetElapsedTime = TimeSpan.FromSeconds(_stepSeconds);
+        SetFrameTime(TimeSpan.FromSeconds(_stepSeconds));
         Log.Info(Fmt.Format("Frame rate: {0} per second", fps));
     }
 
     public bool VSync => _graphics.SynchronizeWithVerticalRetrace;
+
+    /// <summary>A new frame time; the catch-up cap moves with it (the host keeps it at least one frame).</summary>
+    void SetFrameTime(TimeSpan frame)
+    {
+        var cap = frame * MaxStepsPerDraw;
+        if (frame > TargetElapsedTime) { MaxElapsedTime = cap; TargetElapsedTime = frame; }
+        else { TargetElapsedTime = frame; MaxElapsedTime = cap; }
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -153,7 +164,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateScreenSize();
         if (IsActive || _options.ScreenshotPath != null) ReadInput();
         else { SdlMouse.TakePresses(); _keys.DropEvents(); } // no stale presses once focus returns
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         _world.Step(_stepSeconds);
+        bool cheap = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < _stepSeconds / 2;
+        MaxElapsedTime = TargetElapsedTime * (cheap ? MaxStepsPerDraw : 1);
         if (_world.QuitRequested) { SendQuitOnce(); Exit(); }
         base.Update(gameTime);
     }

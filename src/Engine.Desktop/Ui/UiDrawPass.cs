@@ -14,7 +14,8 @@ namespace Engine.Desktop.Ui;
 /// as textured triangles (fills and nine-slices come from the engine's meshes), labels through
 /// the font system, masks as scissor rectangles. UI space is screen pixels with a bottom-left
 /// origin; it is stretched onto the back buffer if the two sizes differ.
-/// The pass begins and ends its own batches.
+/// The pass begins and ends its own batches: consecutive labels under one clip share one sprite
+/// batch, and glyphs are rasterised at a few stepped sizes (<see cref="GlyphSizes"/>) and scaled.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
 {
@@ -46,6 +47,7 @@ public sealed class UiDrawPass : IDrawPass
     DrawContext _ctx;
     float _sx, _sy; // UI pixels to back-buffer pixels
     Rectangle? _clip;
+    bool _textBatchOpen;
 
     public void Draw(DrawContext ctx)
     {
@@ -73,6 +75,7 @@ public sealed class UiDrawPass : IDrawPass
             foreach (var item in _items) DrawItem(item);
         }
         Flush();
+        EndTextBatch();
         ctx.Device.ScissorRectangle = previousScissor;
         ctx.Device.RasterizerState = _scissorOff;
     }
@@ -107,13 +110,14 @@ public sealed class UiDrawPass : IDrawPass
         var g = item.Graphic;
         var clip = ClipOf(item);
         if (clip is { Width: 0 } or { Height: 0 }) return;
-        if (clip != _clip) { Flush(); _clip = clip; }
+        if (clip != _clip) { Flush(); EndTextBatch(); _clip = clip; }
         var tint = g.EffectiveColor;
-        if (g is Text text) { Flush(); DrawText(text, tint); return; }
+        if (g is Text text) { DrawText(text, tint); return; }
         if (tint.a <= 0) return;
         _mesh.Clear();
         g.PopulateMesh(_mesh, tint);
         if (_mesh.Indices.Count == 0) return;
+        EndTextBatch(); // drawn over the labels before it
         var tex = _ctx.GetTexture(g.mainTexture);
         if (tex != _batchTexture) { Flush(); _batchTexture = tex; }
         int baseIndex = _vertCount;
@@ -166,10 +170,7 @@ public sealed class UiDrawPass : IDrawPass
         float unit = new NVec2(m.M11, m.M12).Length() * _sy;
         if (unit <= 0.01f) return;
         float groupAlpha = tint.a / (text.color.a == 0 ? 1 : text.color.a);
-        var batch = _ctx.Batch;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
-            _clip != null ? _scissorOn : _scissorOff);
-        if (_clip is { } c) _ctx.Device.ScissorRectangle = Rectangle.Intersect(c, new Rectangle(0, 0, _ctx.ScreenWidth, _ctx.ScreenHeight));
+        var batch = BeginTextBatch();
         foreach (var line in layout.Lines)
         {
             var origin = text.LineOrigin(layout, line);
@@ -181,11 +182,13 @@ public sealed class UiDrawPass : IDrawPass
                 if (col.a <= 0) continue;
                 var xc = DrawContext.ToXna(col);
                 float px = run.Style.Size * unit;
-                var font = _ctx.Font(px);
+                float glyphPx = GlyphSizes.Step(px);
+                var font = _ctx.Font(glyphPx);
+                var scale = new XVec2(px / glyphPx);
                 var basePt = ToBuffer(NVec2.Transform(new NVec2(origin.X + run.X, baseline), m));
                 var top = new XVec2(MathF.Round(basePt.X), MathF.Round(basePt.Y - Ascent * px));
-                font.DrawText(batch, run.Text, top, xc);
-                if (run.Style.Bold) font.DrawText(batch, run.Text, top + new XVec2(MathF.Max(1f, px * 0.04f), 0), xc);
+                font.DrawText(batch, run.Text, top, xc, scale: scale);
+                if (run.Style.Bold) font.DrawText(batch, run.Text, top + new XVec2(MathF.Max(1f, px * 0.04f), 0), xc, scale: scale);
                 if (run.Style.Underline)
                 {
                     float thick = MathF.Max(1f, px * 0.06f);
@@ -194,6 +197,25 @@ public sealed class UiDrawPass : IDrawPass
                 }
             }
         }
-        batch.End();
+    }
+
+    /// <summary>The sprite batch labels draw into, begun under the current clip if it is not open yet.</summary>
+    SpriteBatch BeginTextBatch()
+    {
+        var batch = _ctx.Batch;
+        if (_textBatchOpen) return batch;
+        Flush();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            _clip != null ? _scissorOn : _scissorOff);
+        if (_clip is { } c) _ctx.Device.ScissorRectangle = Rectangle.Intersect(c, new Rectangle(0, 0, _ctx.ScreenWidth, _ctx.ScreenHeight));
+        _textBatchOpen = true;
+        return batch;
+    }
+
+    void EndTextBatch()
+    {
+        if (!_textBatchOpen) return;
+        _ctx.Batch.End();
+        _textBatchOpen = false;
     }
 }

@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class GameObject : EngineObject
 {
     readonly List<Component> _components = new(4);
+    // The behaviours whose type has a contact hook, in component order: contacts go only to these.
+    internal readonly List<Behaviour> ContactListeners = new(0);
     bool _activeSelf = true;
     bool _activeInHierarchy;
 
@@ -72,6 +74,7 @@ public sealed class GameObject : EngineObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         c.gameObject = this;
         _components.Add(c);
+        if (c is Behaviour b && (BehaviourHooks.Of(b.GetType()) & HookSet.Contacts) != 0) ContactListeners.Add(b);
         c.OnAttached();
     }
 
@@ -144,6 +147,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponentNow(Component c)
     {
         if (!_components.Remove(c)) return;
+        if (c is Behaviour b) ContactListeners.Remove(b);
         c.OnRemoved();
     }
 
@@ -158,6 +162,7 @@ public sealed class GameObject : EngineObject
         {
             var c = _components[i];
             _components.RemoveAt(i);
+            if (c is Behaviour b) ContactListeners.Remove(b);
             c.OnRemoved();
         }
         IsDestroyed = true;

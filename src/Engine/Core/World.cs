@@ -23,6 +23,8 @@ public sealed class World : IDisposable
 
     readonly List<GameObject> _roots = new();
     readonly List<Behaviour> _behaviours = new();
+    // The behaviours whose type has each frame hook, in creation order: the frame skips the rest.
+    readonly List<Behaviour> _updaters = new(), _lateUpdaters = new(), _fixedUpdaters = new();
     readonly List<Behaviour> _startQueue = new();
     readonly List<EngineObject> _destroyQueue = new();
     readonly List<IWorldSystem> _systems = new();
@@ -60,6 +62,9 @@ public sealed class World : IDisposable
     public bool QuitRequested { get; private set; }
     /// <summary>Most physics steps one frame may run (avoids a spiral after a long stall).</summary>
     public int MaxPhysicsStepsPerFrame = 8;
+
+    /// <summary>Times every part of each frame when set (benches); null in the game.</summary>
+    public IFrameProfiler Profiler;
 
     public World()
     {
@@ -107,7 +112,7 @@ public sealed class World : IDisposable
         Time.timeMs = (long)Math.Floor(Time.ScaledSeconds * 1000.0 + 1e-4); // float dt sums land a hair short of whole ms
         Input.BeginFrame();
 
-        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].EarlyUpdate(); } catch (Exception ex) { Log.Exception(ex, "EarlyUpdate"); } }
+        for (int i = 0; i < _systems.Count; i++) { long t = Tick(); try { _systems[i].EarlyUpdate(); } catch (Exception ex) { Log.Exception(ex, "EarlyUpdate"); } Tock(_systems[i], t); }
         RunPendingStarts();
 
         _fixedAccumulator += scaled;
@@ -119,19 +124,23 @@ public sealed class World : IDisposable
             Time.inFixedTimeStep = true;
             var frameDt = Time.deltaTime;
             Time.deltaTime = Time.FixedStep;
-            ForEachBehaviour(static b => b.RunFixedUpdate());
-            for (int i = 0; i < _systems.Count; i++) _systems[i].PhysicsStep(Time.FixedStep);
+            ForEachBehaviour(_fixedUpdaters, static b => b.RunFixedUpdate());
+            for (int i = 0; i < _systems.Count; i++) { long t = Tick(); _systems[i].PhysicsStep(Time.FixedStep); Tock(_systems[i], t); }
             Time.deltaTime = frameDt;
             Time.inFixedTimeStep = false;
         }
         if (steps == MaxPhysicsStepsPerFrame && _fixedAccumulator > Time.FixedStep) _fixedAccumulator = 0;
 
-        ForEachBehaviour(static b => b.RunUpdate());
+        ForEachBehaviour(_updaters, static b => b.RunUpdate());
+        long pump = Tick();
         Tasks.Pump();
         MainLoop.Pump();
+        Tock(FramePart.Tasks, pump);
+        pump = Tick();
         Tweens.Update(Time.deltaTime, Time.unscaledDeltaTime);
-        ForEachBehaviour(static b => b.RunLateUpdate());
-        for (int i = 0; i < _systems.Count; i++) { try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } }
+        Tock(FramePart.Tweens, pump);
+        ForEachBehaviour(_lateUpdaters, static b => b.RunLateUpdate());
+        for (int i = 0; i < _systems.Count; i++) { long t = Tick(); try { _systems[i].PostLateUpdate(); } catch (Exception ex) { Log.Exception(ex, "PostLateUpdate"); } Tock(_systems[i], t); }
         FlushDestroyed();
         RunPendingStarts();
     }
@@ -153,34 +162,80 @@ public sealed class World : IDisposable
         return condition();
     }
 
-    void ForEachBehaviour(Action<Behaviour> run)
+    void ForEachBehaviour(List<Behaviour> list, Action<Behaviour> run)
     {
         // Behaviours added during the walk run from the next frame (their Start comes first).
-        int count = _behaviours.Count;
-        for (int i = 0; i < count && i < _behaviours.Count; i++)
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = _behaviours[i];
-            if (b != null) run(b);
+            var b = list[i];
+            if (b == null) continue;
+            if (Profiler == null) run(b);
+            else { long t = Tick(); run(b); Tock(b, t); }
         }
-        if (_behavioursDirty) { _behaviours.RemoveAll(static b => b == null); _behavioursDirty = false; }
+        if (_behavioursDirty) DropRemovedBehaviours();
+    }
+
+    void DropRemovedBehaviours()
+    {
+        _behaviours.RemoveAll(static b => b == null);
+        _updaters.RemoveAll(static b => b == null);
+        _lateUpdaters.RemoveAll(static b => b == null);
+        _fixedUpdaters.RemoveAll(static b => b == null);
+        _behavioursDirty = false;
     }
 
     void RunPendingStarts()
     {
+        long t = Tick();
         for (int i = 0; i < _startQueue.Count; i++) _startQueue[i].RunStart();
         _startQueue.Clear();
+        Tock(FramePart.Starts, t);
     }
+
+    static readonly object[] PartKeys = { FramePart.Starts, FramePart.Tasks, FramePart.Tweens }; // boxed once
+    long _tickBytes;
+    long Tick()
+    {
+        if (Profiler == null) return 0;
+        _tickBytes = GC.GetAllocatedBytesForCurrentThread();
+        return System.Diagnostics.Stopwatch.GetTimestamp();
+    }
+    void Tock(object who, long start)
+    {
+        if (Profiler == null) return;
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        Profiler.Record(who, ticks, GC.GetAllocatedBytesForCurrentThread() - _tickBytes);
+    }
+    void Tock(FramePart part, long start) { if (Profiler != null) Tock(PartKeys[(int)part], start); }
 
     internal int RegisterBehaviour(Behaviour b)
     {
         _behaviours.Add(b);
+        var hooks = BehaviourHooks.Of(b.GetType());
+        if ((hooks & HookSet.Update) != 0) _updaters.Add(b);
+        if ((hooks & HookSet.LateUpdate) != 0) _lateUpdaters.Add(b);
+        if ((hooks & HookSet.FixedUpdate) != 0) _fixedUpdaters.Add(b);
         return _nextOrder++;
     }
 
     internal void UnregisterBehaviour(Behaviour b)
     {
-        var i = _behaviours.IndexOf(b);
-        if (i >= 0) { _behaviours[i] = null; _behavioursDirty = true; }
+        if (!Forget(_behaviours, b)) return;
+        _behavioursDirty = true;
+        var hooks = BehaviourHooks.Of(b.GetType());
+        if ((hooks & HookSet.Update) != 0) Forget(_updaters, b);
+        if ((hooks & HookSet.LateUpdate) != 0) Forget(_lateUpdaters, b);
+        if ((hooks & HookSet.FixedUpdate) != 0) Forget(_fixedUpdaters, b);
+    }
+
+    static bool Forget(List<Behaviour> list, Behaviour b)
+    {
+        // Recent behaviours are removed most: search from the end.
+        var i = list.LastIndexOf(b);
+        if (i < 0) return false;
+        list[i] = null;
+        return true;
     }
 
     internal void QueueStart(Behaviour b) => _startQueue.Add(b);
@@ -192,7 +247,7 @@ public sealed class World : IDisposable
     {
         for (int i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow();
         _destroyQueue.Clear();
-        if (_behavioursDirty) { _behaviours.RemoveAll(static b => b == null); _behavioursDirty = false; }
+        if (_behavioursDirty) DropRemovedBehaviours();
     }
 
     // ---- Objects ----

@@ -15,6 +15,11 @@ public enum BroadPhaseKind
 internal interface IBroadPhase
 {
     void Build(ShapeData[] shapes, int count);
+    /// <summary>
+    /// The same slots were re-read in place: keeps the structure where it still finds every shape.
+    /// Returns false when it cannot, and the caller builds anew.
+    /// </summary>
+    bool Refit(ShapeData[] shapes, int count);
     /// <summary>Appends candidate slots to <paramref name="into"/> (grown when full) and returns the new count.</summary>
     int Gather(Vector2 min, Vector2 max, int layerMask, ref int[] into, int count);
 }
@@ -25,6 +30,7 @@ internal sealed class NaiveBroadPhase : IBroadPhase
     int _count;
 
     public void Build(ShapeData[] shapes, int count) { _shapes = shapes; _count = count; }
+    public bool Refit(ShapeData[] shapes, int count) { Build(shapes, count); return true; }
 
     public int Gather(Vector2 min, Vector2 max, int layerMask, ref int[] into, int n)
     {
@@ -43,12 +49,15 @@ internal sealed class NaiveBroadPhase : IBroadPhase
 
 /// <summary>
 /// A dense grid over the bounds of all colliders, built by counting sort (cells hold slot indices in
-/// slot order). Colliders spanning many cells go to a short list every query checks.
+/// slot order). Colliders spanning many cells go to a short list every query checks. Between builds,
+/// a refit keeps the cells: a shape that left its cells (or changed layer) goes to a moved list
+/// every query also checks, until that list grows long enough to make a rebuild cheaper.
 /// </summary>
 internal sealed class UniformGridBroadPhase : IBroadPhase
 {
     const int MaxCellsPerAxis = 512;
     const int BigSpan = 64;
+    const int MaxMoved = 16; // every query walks the moved list: past this a rebuild is cheaper
 
     public float CellSize = 2f;
 
@@ -58,7 +67,12 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
     int[] _entryBits = new int[64]; // layer bit of each entry, to skip other layers without touching shapes
     int[] _big = new int[8];
     int[] _stamp = new int[64];
-    int _bigCount, _stampValue;
+    CellBox[] _boxes = new CellBox[64]; // each slot's cells at the build (or a span > BigSpan)
+    int[] _moved = new int[16];
+    bool[] _isMoved = new bool[64];
+    int _bigCount, _stampValue, _movedCount, _builtCount;
+
+    struct CellBox { public int X0, Y0, X1, Y1, Bit; }
     int _nx, _ny;
     float _cell, _inv;
     Vector2 _origin;
@@ -68,6 +82,10 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
         _shapes = shapes;
         _bigCount = 0;
         if (_stamp.Length < count) { _stamp = new int[Math.Max(count, _stamp.Length * 2)]; _stampValue = 0; }
+        if (_boxes.Length < count) { _boxes = new CellBox[_stamp.Length]; _isMoved = new bool[_stamp.Length]; }
+        for (int i = 0; i < _movedCount; i++) _isMoved[_moved[i]] = false;
+        _movedCount = 0;
+        _builtCount = count;
         if (count == 0) { _nx = _ny = 0; return; }
 
         var min = shapes[0].Min; var max = shapes[0].Max;
@@ -89,6 +107,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
         {
             CellRange(shapes[i].Min, shapes[i].Max, out int x0, out int y0, out int x1, out int y1);
             int span = (x1 - x0 + 1) * (y1 - y0 + 1);
+            _boxes[i] = new CellBox { X0 = x0, Y0 = y0, X1 = x1, Y1 = y1, Bit = 1 << shapes[i].Layer };
             if (span > BigSpan)
             {
                 if (_bigCount == _big.Length) Array.Resize(ref _big, _bigCount * 2);
@@ -115,6 +134,32 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
         _cellStart[0] = 0;
     }
 
+    public bool Refit(ShapeData[] shapes, int count)
+    {
+        if (count != _builtCount || _nx == 0) return false;
+        _shapes = shapes;
+        for (int i = 0; i < count; i++)
+        {
+            if (_isMoved[i]) continue;
+            ref readonly var s = ref shapes[i];
+            CellRange(s.Min, s.Max, out int x0, out int y0, out int x1, out int y1);
+            ref readonly var b = ref _boxes[i];
+            if (x0 == b.X0 && y0 == b.Y0 && x1 == b.X1 && y1 == b.Y1 && b.Bit == 1 << s.Layer && InsideGrid(s.Min, s.Max)) continue;
+            if (_movedCount == MaxMoved) return false;
+            if (_movedCount == _moved.Length) Array.Resize(ref _moved, _movedCount * 2);
+            _moved[_movedCount++] = i;
+            _isMoved[i] = true;
+        }
+        return true;
+    }
+
+    // Cell ranges clamp at the edges: a shape past them is only found through the moved list.
+    bool InsideGrid(Vector2 min, Vector2 max)
+    {
+        var gmax = _origin + new Vector2(_nx, _ny) * _cell;
+        return min.X >= _origin.X && min.Y >= _origin.Y && max.X <= gmax.X && max.Y <= gmax.Y;
+    }
+
     void CellRange(Vector2 min, Vector2 max, out int x0, out int y0, out int x1, out int y1)
     {
         x0 = Clamp((min.X - _origin.X) * _inv, _nx);
@@ -132,6 +177,7 @@ internal sealed class UniformGridBroadPhase : IBroadPhase
         if (++_stampValue == int.MaxValue) { Array.Clear(_stamp); _stampValue = 1; }
         int stamp = _stampValue;
         for (int k = 0; k < _bigCount; k++) if ((layerMask & (1 << shapes[_big[k]].Layer)) != 0) n = Add(_big[k], min, max, ref into, n, stamp, shapes);
+        for (int k = 0; k < _movedCount; k++) if ((layerMask & (1 << shapes[_moved[k]].Layer)) != 0) n = Add(_moved[k], min, max, ref into, n, stamp, shapes);
 
         var gmax = _origin + new Vector2(_nx, _ny) * _cell;
         if (max.X < _origin.X || max.Y < _origin.Y || min.X > gmax.X || min.Y > gmax.Y) return n;

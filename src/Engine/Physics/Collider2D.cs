@@ -48,9 +48,30 @@ public abstract partial class Collider2D
     internal Vector2 WorldCenter()
     {
         var t = transform;
-        if (t.parent == null && t.localEulerZ == 0f && t.localScale.X == 1f && t.localScale.Y == 1f)
+        var p = t.parent;
+        // No matrices where they would only add zeros: the origin of an object whose ancestors
+        // neither turn nor scale (pooled objects) is its position plus theirs, summed as the matrix
+        // product nests and rounds it; whatever the object's own turn and scale.
+        if (offset == Vector2.Zero)
+        {
+            if (p == null) return new Vector2(t.localPosition.X, t.localPosition.Y);
+            if (PlainOrigin(p, out var above)) return new Vector2(t.localPosition.X + above.X, t.localPosition.Y + above.Y);
+        }
+        if (p == null && t.localEulerZ == 0f && t.localScale.X == 1f && t.localScale.Y == 1f)
             return new Vector2(t.localPosition.X + offset.X, t.localPosition.Y + offset.Y);
         return t.TransformPoint(offset);
+    }
+
+    /// <summary>The world origin of <paramref name="t"/> when neither it nor an ancestor turns or scales.</summary>
+    static bool PlainOrigin(Transform t, out Vector2 origin)
+    {
+        origin = default;
+        if (t.localEulerZ != 0f || t.localScale.X != 1f || t.localScale.Y != 1f) return false;
+        var lp = t.localPosition;
+        if (t.parent == null) { origin = new Vector2(lp.X, lp.Y); return true; }
+        if (!PlainOrigin(t.parent, out var above)) return false;
+        origin = new Vector2(lp.X + above.X, lp.Y + above.Y);
+        return true;
     }
 
     internal void MarkShapeChanged() => Owner?.MarkDirty(this);

@@ -34,21 +34,29 @@ public sealed partial class PhysicsWorld2D
         EnsureSynced();
         var r = new Vector2(radius);
         int nc = _broad.Gather(center - r, center + r, layerMask, ref _candidates, 0);
+        // Slots are in id order: sorted slots give the synced overlaps in order, and without
+        // pending colliders the walk stops once the results are full.
+        if (nc > 1) _candidates.AsSpan(0, nc).Sort();
+        bool pending = _pending.Count > 0;
         int n = 0;
         for (int i = 0; i < nc; i++)
         {
             ref readonly var s = ref _shapes[_candidates[i]];
             if (Accept(in s, layerMask, includeTriggers) && Narrow.OverlapCircle(in s, center, radius))
+            {
                 AddFound(_synced[_candidates[i]], s.Id, 0f, default, ref n);
+                if (!pending && n == results.Length) break;
+            }
         }
         for (int i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];
+            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue; // before reading its transform
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers) && Narrow.OverlapCircle(in s, center, radius))
                 AddFound(c, s.Id, 0f, default, ref n);
         }
-        if (n > 1) SmallSort.Sort(_found, n, ById);
+        if (pending && n > 1) SmallSort.Sort(_found, n, ById);
         int count = Math.Min(n, results.Length);
         for (int i = 0; i < count; i++) results[i] = _found[i].Collider;
         Array.Clear(_found, 0, n);
@@ -79,6 +87,7 @@ public sealed partial class PhysicsWorld2D
         for (int i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];
+            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue; // before reading its transform
             var s = c.ComputeShape();
             if (Accept(in s, layerMask, includeTriggers)) CastOne(in s, c, origin, u, radius, sweep, reach, ref n);
         }

@@ -59,6 +59,9 @@ public sealed partial class PhysicsWorld2D : IWorldSystem
 
     public int ColliderCount => _colliders.Count;
 
+    /// <summary>How often the broad phase was built from scratch (benches, tests).</summary>
+    internal int BroadPhaseBuilds;
+
     // ---- Registry ----
     internal void Register(Collider2D c)
     {
@@ -132,13 +135,31 @@ public sealed partial class PhysicsWorld2D : IWorldSystem
         _syncedCount = n;
         _pending.Clear();
         _broad.Build(_shapes, n);
+        BroadPhaseBuilds++;
         _syncedFrame = Time.frameCount;
         _structureDirty = false;
     }
 
     void EnsureSynced()
     {
-        if (AutoSyncTransforms || _structureDirty || _syncedFrame != Time.frameCount || _pending.Count > 32) SyncTransforms();
+        if (_structureDirty || _pending.Count > 32) SyncTransforms();
+        else if (AutoSyncTransforms || _syncedFrame != Time.frameCount) RereadTransforms();
+    }
+
+    /// <summary>
+    /// The query-time sync: every synced collider's transform is read again, as a full sync would,
+    /// but the broad phase keeps its structure where it still holds. Colliders enabled or reshaped
+    /// since the last sync stay pending (read live), as between syncs.
+    /// </summary>
+    void RereadTransforms()
+    {
+        for (int i = 0; i < _syncedCount; i++)
+        {
+            if (!_shapes[i].Alive) continue; // left physics, or reshaped and read live
+            _shapes[i] = _synced[i].ComputeShape();
+        }
+        if (!_broad.Refit(_shapes, _syncedCount)) { _broad.Build(_shapes, _syncedCount); BroadPhaseBuilds++; }
+        _syncedFrame = Time.frameCount;
     }
 
     // ---- Step ----
@@ -147,8 +168,16 @@ public sealed partial class PhysicsWorld2D : IWorldSystem
     /// <summary>One physics step: bodies move, then trigger contacts are raised.</summary>
     public void Step(float dt)
     {
-        SyncTransforms();
-        if (MoveBodies(dt)) SyncTransforms();
+        SyncForStep();
+        if (MoveBodies(dt)) SyncForStep();
         UpdateContacts();
+    }
+
+    // The step's syncs read every transform; the grid is built anew only when colliders joined
+    // (contacts walk synced slots only) or the layout asks for it.
+    void SyncForStep()
+    {
+        if (_structureDirty || _pending.Count > 0) SyncTransforms();
+        else RereadTransforms();
     }
 }

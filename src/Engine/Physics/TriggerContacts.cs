@@ -2,17 +2,18 @@ namespace Engine;
 
 internal enum ContactEvent : byte { Enter, Stay, Exit, Collision }
 
-/// <summary>Raises contact hooks on the active, enabled behaviours of an object, in component order.</summary>
+/// <summary>Raises contact hooks on the active, enabled behaviours of an object that have one, in component order.</summary>
 internal static class Contacts
 {
     public static void Raise(GameObject target, Collider2D other, ContactEvent e)
     {
         if (target == null || !target.activeInHierarchy) return;
-        var list = target.Components;
+        var list = target.ContactListeners;
         int count = list.Count;
         for (int i = 0; i < count && i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || !b.isActiveAndEnabled) continue;
+            var b = list[i];
+            if (!b.isActiveAndEnabled) continue;
             try
             {
                 switch (e)
@@ -99,9 +100,13 @@ public sealed partial class PhysicsWorld2D
         Contacts.Raise(b.gameObject, a, ContactEvent.Exit);
     }
 
+    // Pairs come out in key order without sorting them all: shapes are walked in id order, each
+    // one's candidates are sorted (a handful), and only the pairs whose lower id is the other,
+    // solid collider go to a side list that is sorted and merged in.
     void FindPairs()
     {
         var shapes = _shapes;
+        _reversedCount = 0;
         for (int i = 0; i < _syncedCount; i++)
         {
             ref readonly var s = ref shapes[i];
@@ -109,7 +114,10 @@ public sealed partial class PhysicsWorld2D
             int mask = Matrix.GetLayerCollisionMask(s.Layer);
             if (mask == 0) continue;
             int nc = _broad.Gather(s.Min, s.Max, mask, ref _contactCandidates, 0);
+            if (nc == 0) continue;
             var self = _synced[i].gameObject;
+            bool selfListens = self.ContactListeners.Count > 0;
+            SortSlots(_contactCandidates, nc);
             for (int k = 0; k < nc; k++)
             {
                 int j = _contactCandidates[k];
@@ -118,11 +126,49 @@ public sealed partial class PhysicsWorld2D
                 if (!Accept(in o, mask, includeTriggers: true)) continue;
                 if (o.IsTrigger && o.Id < s.Id) continue; // trigger pairs are found from the lower id
                 var other = _synced[j];
-                if (other.gameObject == self || !Narrow.Overlap(in s, in o)) continue;
-                AddPair(_synced[i], other, s.Id, o.Id);
+                var otherObject = other.gameObject;
+                if (otherObject == self || !selfListens && otherObject.ContactListeners.Count == 0) continue; // nobody to tell
+                if (!Narrow.Overlap(in s, in o)) continue;
+                if (o.Id < s.Id) AddReversed(other, _synced[i], o.Id, s.Id);
+                else AddPair(_synced[i], other, s.Id, o.Id);
             }
         }
-        if (_currentCount > 1) SmallSort.Sort(_current, _currentCount, ByKey);
+        if (_reversedCount > 0) MergeReversed();
+    }
+
+    Pair[] _reversed = new Pair[16];
+    Pair[] _merged = new Pair[64];
+    int _reversedCount;
+
+    static void SortSlots(int[] slots, int n)
+    {
+        for (int a = 1; a < n; a++)
+        {
+            int x = slots[a], b = a - 1;
+            while (b >= 0 && slots[b] > x) { slots[b + 1] = slots[b]; b--; }
+            slots[b + 1] = x;
+        }
+    }
+
+    void AddReversed(Collider2D lower, Collider2D higher, int lowId, int highId)
+    {
+        if (_reversedCount == _reversed.Length) Array.Resize(ref _reversed, _reversedCount * 2);
+        _reversed[_reversedCount++] = new Pair { A = lower, B = higher, Key = ((long)lowId << 32) | (uint)highId };
+    }
+
+    void MergeReversed()
+    {
+        SmallSort.Sort(_reversed, _reversedCount, ByKey);
+        int total = _currentCount + _reversedCount;
+        if (_merged.Length < total) _merged = new Pair[Math.Max(total, _merged.Length * 2)];
+        int i = 0, j = 0, n = 0;
+        while (i < _currentCount || j < _reversedCount)
+            _merged[n++] = j >= _reversedCount || i < _currentCount && _current[i].Key < _reversed[j].Key ? _current[i++] : _reversed[j++];
+        Array.Clear(_reversed, 0, _reversedCount);
+        _reversedCount = 0;
+        (_current, _merged) = (_merged, _current);
+        Array.Clear(_merged, 0, Math.Min(_merged.Length, _currentCount));
+        _currentCount = total;
     }
 
     void AddPair(Collider2D x, Collider2D y, int idX, int idY)

@@ -23,6 +23,40 @@ public sealed class AsyncScheduler
         public override bool Ready() => Condition();
     }
 
+    /// <summary>A pooled timed call: no task, no token, nothing allocated once the pool is warm.</summary>
+    sealed class CallWait : Wait
+    {
+        public long DueMs;
+        public int DueFrame = -1; // a frame wait when set
+        public IGameTimer Target;
+        public int Issue;
+        public override bool Ready() => DueFrame >= 0 ? Time.frameCount >= DueFrame : Time.timeMs >= DueMs;
+    }
+
+    readonly Stack<CallWait> _spareCalls = new();
+
+    /// <summary>
+    /// Calls <paramref name="target"/>'s <see cref="IGameTimer.OnTimer"/> after <paramref name="ms"/>
+    /// of game time, in the same place among the frame's waits as a <see cref="DelayMs"/> started now.
+    /// The call is dropped when the target's <see cref="IGameTimer.TimerIssue"/> is no longer
+    /// <paramref name="issue"/> (the owner cancels by moving its issue on).
+    /// </summary>
+    public void CallAfter(int ms, IGameTimer target, int issue) => AddCall(target, issue, Time.timeMs + Math.Max(0, ms), -1);
+
+    /// <summary>As <see cref="CallAfter"/>, after <paramref name="frames"/> frames (at least one), like <see cref="DelayFrames"/>.</summary>
+    public void CallAfterFrames(int frames, IGameTimer target, int issue) => AddCall(target, issue, 0, Time.frameCount + Math.Max(1, frames));
+
+    void AddCall(IGameTimer target, int issue, long dueMs, int dueFrame)
+    {
+        var w = _spareCalls.Count > 0 ? _spareCalls.Pop() : new CallWait();
+        w.DueMs = dueMs;
+        w.DueFrame = dueFrame;
+        w.Target = target;
+        w.Issue = issue;
+        w.StartFrame = Time.frameCount;
+        _waits.Add(w);
+    }
+
     readonly List<Wait> _waits = new();
     readonly MainLoopContext _mainLoop;
     bool _removed;
@@ -66,6 +100,7 @@ public sealed class AsyncScheduler
         {
             var w = _waits[i];
             if (w == null) continue;
+            if (w is CallWait call) { PumpCall(call, i); continue; }
             if (w.Token.IsCancellationRequested) { Remove(i); w.Source.TrySetCanceled(w.Token); continue; }
             if (w.StartFrame >= Time.frameCount) continue;
             bool done;
@@ -82,6 +117,30 @@ public sealed class AsyncScheduler
 
     void Remove(int i) { _waits[i] = null; _removed = true; }
 
+    // A timed call takes its turn like a wait: dropped once its owner moved on, else called when due.
+    void PumpCall(CallWait c, int i)
+    {
+        var target = c.Target;
+        int issue = c.Issue;
+        bool dropped = target.TimerIssue != issue;
+        if (!dropped && (c.StartFrame >= Time.frameCount || !c.Ready())) return;
+        Remove(i);
+        c.Target = null;
+        _spareCalls.Push(c);
+        if (dropped) return;
+        try { target.OnTimer(issue); }
+        catch (Exception ex) { Log.Exception(ex, "timer " + target.GetType().Name); }
+        if (_mainLoop != null && _mainLoop.Pending > 0) _mainLoop.Pump();
+    }
+
     /// <summary>Drops every pending wait (world teardown) without resuming it.</summary>
     public void Clear() { _waits.Clear(); _removed = false; }
+}
+
+/// <summary>An owner of pooled timed calls (<see cref="AsyncScheduler.CallAfter"/>).</summary>
+public interface IGameTimer
+{
+    /// <summary>The issue of the call the owner still wants; calls of other issues are dropped.</summary>
+    int TimerIssue { get; }
+    void OnTimer(int issue);
 }

@@ -33,6 +33,8 @@ public sealed class LevelManager : InstanceBase<LevelManager>
         CombatHooks.RemainTime = () => remainTime;
         CombatHooks.ArenaHalfSize = () => 深渊 != null ? 深渊.最大半径 : 20f;
         GameHooks.CurrentRound = () => roundNum;
+        // Nothing reacts to an enemy touching an enemy; in a crowd those pairs would be most of the frame.
+        Physics2D.IgnoreLayerCollision(Layers.Enemy, Layers.Enemy);
     }
 
     protected override void Start()

@@ -40,6 +40,18 @@ public sealed class FiringLoopTests : BuildFixture
     }
 
     [Fact]
+    public void A_loop_waiting_for_its_next_pass_allocates_nothing()
+    {
+        var p = Loop(0f);
+        p.CanAttack = false; // nothing to fire: each pass only waits a frame
+        p.AsyncWaitSecondToDo();
+        Frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Groups_fire_one_interval_apart_and_an_entry_the_energy_does_not_cover_is_skipped()
     {
         var p = Loop(35f, new[] { 10f }, new[] { 30f });

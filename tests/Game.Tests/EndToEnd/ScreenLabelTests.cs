@@ -57,17 +57,6 @@ public sealed class ScreenLabelTests : RunFixture
         Frames(5);
     }
 
-    /// <summary>Audits with one screen's canvas hidden (screens shown together are laid out beside each other elsewhere).</summary>
-    void AuditWithout<T>(string where) where T : UIBase
-    {
-        var canvas = Ui<T>().GetComponent<Canvas>();
-        bool was = canvas.enabled;
-        canvas.enabled = false;
-        Audit(where);
-        canvas.enabled = was;
-        Frames(2);
-    }
-
     [Fact]
     public void Title_and_menu_screens()
     {
@@ -133,7 +122,7 @@ public sealed class ScreenLabelTests : RunFixture
         Audit("offers");
         TakeUpgradeOffers();
         Frames(30);
-        AuditWithout<EquipmentUI>("shop");
+        Audit("shop");
         // The longest node names, with the shop locked.
         var cards = World.FindAll<ShopButton>().Where(c => c.gameObject.activeInHierarchy).ToList();
         var names = new[] { "孤狼印记", "积分快感", "消亡乱舞", "掌控之力" };
@@ -141,17 +130,17 @@ public sealed class ScreenLabelTests : RunFixture
             if (ConfigManager.Instance._节点列表.TryGetByName(names[i % names.Length], out var d)) cards[i].InitNode(d);
         Ui<ShopUI>().切换商店锁定();
         Frames(30);
-        AuditWithout<EquipmentUI>("shop, long names, locked");
+        Audit("shop, long names, locked");
         Ui<ShopUI>().切换商店锁定();
         // Eight bonds in the editor's strip.
         var bonds = Player.角色属性.羁绊列表;
         foreach (var type in Enum.GetValues<羁绊类型>().Where(t => t != 羁绊类型.None).Take(8)) bonds[type] = 3;
         Ui<EquipmentUI>().刷新羁绊UI();
         Frames(30);
-        AuditWithout<ShopUI>("editor, eight bonds");
+        Audit("editor, eight bonds");
         ClickButton(Ui<EquipmentUI>(), "DetailsButton");
         Frames(30);
-        AuditWithout<ShopUI>("editor, details");
+        Audit("editor, details");
         _fonts.Dispose();
         AssertClean();
     }

@@ -8,7 +8,7 @@ namespace Game;
 /// <see cref="ReStart"/>), updated every frame, and ended by <see cref="BulletEndPlay"/>, after
 /// which the object goes back to the pool half a second later.
 /// </summary>
-public class BulletMono : Behaviour
+public class BulletMono : Behaviour, IGameTimer
 {
     /// <summary>Seconds between the end of a life and the return to the pool.</summary>
     public const float PoolReturnDelay = 0.5f;
@@ -27,7 +27,8 @@ public class BulletMono : Behaviour
     /// <summary>Deep copy of the authored record: the start point of every life.</summary>
     public Bullet StartBullet;
     public CircleCollider2D _circleCollider2D;
-    public CancellationTokenSource cts;
+    // The issue of the lifetime call this life waits for; moving it on drops the pending one.
+    int _lifeIssue;
 
     bool _ending;
     // The engine's start hook has run: until then a new life begins there, not in ReStart.
@@ -99,20 +100,12 @@ public class BulletMono : Behaviour
         Raise(技能触发时机.生成时触发);
         BulletSize = startBullet * Attribute._子弹属性.子弹大小;
 
-        cts?.Cancel();
-        cts?.Dispose();
-        cts = new CancellationTokenSource();
-        LifeTimer(Attribute._子弹属性.最大持续时间, cts.Token).Forget("bullet lifetime");
+        // A pooled timed call rather than a routine and a token per life: spawns allocate nothing.
+        World.Current.Tasks.CallAfter((int)(Attribute._子弹属性.最大持续时间 * 1000f), this, ++_lifeIssue);
     }
 
-    async Task LifeTimer(float seconds, CancellationToken token)
-    {
-        // A cancelled timer ends quietly; awaiting without throwing keeps every respawn free of an exception.
-        await GameTask.Delay((int)(seconds * 1000f), token)
-            .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
-        if (token.IsCancellationRequested) return;
-        BulletEndPlay();
-    }
+    int IGameTimer.TimerIssue => _lifeIssue;
+    void IGameTimer.OnTimer(int issue) => BulletEndPlay();
 
     protected override void Update() => BulletUpdate(Time.deltaTime);
 
@@ -170,8 +163,6 @@ public class BulletMono : Behaviour
 
     protected override void OnDestroy()
     {
-        cts?.Cancel();
-        cts?.Dispose();
-        cts = null;
+        _lifeIssue++;
     }
 }

@@ -29,27 +29,89 @@ public partial class Player
     }
 
     /// <summary>Starts one run of the firing loop; each run starts the next one frame after it ends.</summary>
-    public void AsyncWaitSecondToDo() => GameTask.Run(FiringPass, "player firing loop");
-
-    async Task FiringPass()
+    public void AsyncWaitSecondToDo()
     {
-        if (!能主动攻击 || !IsRegistered) return;
-        if (CanAttack && !次元穿梭中 && !换弹中 && IsRunning)
+        var pass = _sparePasses.Count > 0 ? _sparePasses.Pop() : new FiringPass(this);
+        pass.Begin();
+    }
+
+    readonly Stack<FiringPass> _sparePasses = new();
+
+    /// <summary>
+    /// One running firing loop as a pooled state machine on the main loop's timed calls, waiting
+    /// where a routine would await (the shot wait after each group, one frame after each pass), so
+    /// the loop allocates nothing per pass. Each group fires, then the wait; then the next group
+    /// of the map as it is by then; after the last, a reload when nothing fired, a frame, and the
+    /// next pass. A failure is logged and ends the loop.
+    /// </summary>
+    sealed class FiringPass : IGameTimer
+    {
+        readonly Player _player;
+        int _issue, _fired, _key;
+        float _interval;
+        bool _waitingFrame;
+
+        public FiringPass(Player player) => _player = player;
+
+        public int TimerIssue => _issue;
+
+        public void Begin()
         {
-            float interval = ShotInterval;
-            int fired = 0;
-            int key = int.MinValue;
-            while (NextGroup(key, out key, out var group))
+            try
+            {
+                var p = _player;
+                if (!p.能主动攻击 || !p.IsRegistered) { End(); return; }
+                if (p.CanAttack && !p.次元穿梭中 && !p.换弹中 && IsRunning)
+                {
+                    _interval = p.ShotInterval;
+                    _fired = 0;
+                    _key = int.MinValue;
+                    NextGroup();
+                }
+                else WaitFrame();
+            }
+            catch (Exception ex) { Fail(ex); }
+        }
+
+        void NextGroup()
+        {
+            var p = _player;
+            if (p.NextGroup(_key, out _key, out var group))
             {
                 // A recompilation during the waits refills the map with new lists; this one is finished as it was.
-                fired += FireGroup(group, !UnlimitedFire);
-                await GameTask.Delay(ShotWaitMs(interval));
-                if (IsDestroyed) return;
+                _fired += p.FireGroup(group, !UnlimitedFire);
+                _waitingFrame = false;
+                World.Current.Tasks.CallAfter(ShotWaitMs(_interval), this, ++_issue);
+                return;
             }
-            if (fired == 0) ReloadIfRegenIsSlow();
+            if (_fired == 0) p.ReloadIfRegenIsSlow();
+            WaitFrame();
         }
-        await GameTask.NextFrame();
-        AsyncWaitSecondToDo();
+
+        void WaitFrame()
+        {
+            _waitingFrame = true;
+            World.Current.Tasks.CallAfterFrames(1, this, ++_issue);
+        }
+
+        public void OnTimer(int issue)
+        {
+            try
+            {
+                if (_waitingFrame) { Begin(); return; } // the next pass, on this same object
+                if (_player.IsDestroyed) { End(); return; }
+                NextGroup();
+            }
+            catch (Exception ex) { Fail(ex); }
+        }
+
+        void Fail(Exception ex)
+        {
+            Log.Exception(ex, "routine player firing loop");
+            End();
+        }
+
+        void End() => _player._sparePasses.Push(this);
     }
 
     /// <summary>Every shot kicks the gun (and the camera's look-ahead) back a little.</summary>

@@ -88,6 +88,25 @@ public sealed class GeometryAndWidgetTests : ScreenFixture
     }
 
     [Fact]
+    public void UpDateBar_formats_only_when_the_shown_values_change()
+    {
+        var bar = MakeBar(out _, out _, out _);
+        bar.UpDateBar(19.6f, 50, 2f);
+        Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) bar.UpDateBar(19.6f + i * 0.01f, 50, 2f); // still shows 20/50
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("20/50", bar.Percent.text);
+        bar.UpDateBar(-0.4f, 50, 2.5f);
+        Assert.Equal("0/50", bar.Percent.text);
+        Assert.Equal("+2.5/s", bar.Delta.text);
+        bar.UpDateBar(20.6f, 50, 2.5f);
+        Assert.Equal("21/50", bar.Percent.text);
+        bar.UpDateBar(20.4f, 50, 2.5f);
+        Assert.Equal("20/50", bar.Percent.text);
+    }
+
+    [Fact]
     public void UpDateBar_with_a_maximum_of_zero_shows_an_empty_bar()
     {
         var bar = MakeBar(out var slider, out var fill, out _);

@@ -357,7 +357,12 @@ public sealed class EquipmentUI : UIBase
 
     // ---- Panels and zones ----
 
-    public void 显示详细信息(bool b) => 详细信息?.SetActive(b);
+    public void 显示详细信息(bool b)
+    {
+        详细信息?.SetActive(b);
+        // The canvas hints would peek out beside the stats panel, cut by its edge.
+        if (提示信息组.Length > 0 && 提示信息组[0] != null) 提示信息组[0].transform.parent?.gameObject.SetActive(!b);
+    }
     public void 显示操作提示(bool b) => EditorHooks.ShowOperatingHints(b);
     public void ShowBackToBagZones(bool b) => 放回背包?.SetActive(b);
     public void ShowNodeCopier(bool b) => 节点复制器?.SetActive(b);
