@@ -67,36 +67,12 @@ public abstract class EnemySkillBase
     /// <summary>Seconds between runs (and the busy time after the last one).</summary>
     protected float Spacing => 执行结构体.循环间隔 + 前摇 + 持续时间;
 
-    /// <summary>The skill routine: fire and forget.</summary>
-    public void DoSkill() => GameTask.Run(Routine, GetType().Name);
+    /// <summary>The skill routine: fire and forget (a pooled <see cref="EnemySkillRun"/>).</summary>
+    public void DoSkill() => EnemySkillRun.Start(this);
 
-    async Task Routine()
-    {
-        var owner = EnemyBase;
-        if (owner == null) return;
-        owner.bSkilling = true;
-        owner.bCanSkill = false;
-        var e = 执行结构体;
-        if (e.延迟执行) await GameTask.Delay((int)(e.延迟时间 * 1000f));
-        if (e.循环执行)
-        {
-            for (int i = 0; i < e.循环次数 && 能执行吗(); i++)
-            {
-                // The wave ended: the routine stops here, and the owner's next activation frees it.
-                if (!LevelManager.Instance.LevelStart) return;
-                循环执行();
-                await GameTask.Delay((int)(Spacing * 1000f));
-            }
-        }
-        else
-        {
-            循环执行();
-            await GameTask.Delay((int)(Spacing * 1000f));
-        }
-        owner.bSkilling = false;
-        await GameTask.Delay((int)(后摇 * 1000f + 1000f));
-        owner.bCanSkill = true;
-    }
+    internal float SpacingSeconds => Spacing;
+    internal bool CanRun() => 能执行吗();
+    internal void RunOnce() => 循环执行();
 
     /// <summary>A dead owner still runs its death-timing skills; otherwise the owner must be active. Only while the game runs.</summary>
     protected bool 能执行吗()
