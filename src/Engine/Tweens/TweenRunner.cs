@@ -6,6 +6,7 @@ public sealed class TweenRunner
     readonly List<Tween> _active = new();
     readonly List<Tween> _adding = new();
     bool _updating;
+    internal readonly Stack<PunchScaleTween> SparePunches = new();
 
     public int Count => _active.Count + _adding.Count;
 
@@ -29,7 +30,12 @@ public sealed class TweenRunner
             if (t.IsActive && !t.InSequence) t.Advance(t.Unscaled ? unscaledDt : scaledDt);
         }
         _updating = false;
-        _active.RemoveAll(static t => !t.IsActive || t.InSequence);
+        _active.RemoveAll(static t =>
+        {
+            if (t.IsActive && !t.InSequence) return false;
+            if (!t.IsActive && t is PunchScaleTween p) p.Recycle();
+            return true;
+        });
         if (_adding.Count > 0) { _active.AddRange(_adding); _adding.Clear(); }
     }
 

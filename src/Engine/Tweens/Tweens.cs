@@ -88,6 +88,14 @@ public static class Tweens
     public static Tween TweenRotateZ(this Transform tr, float endDegrees, float duration) =>
         Float(() => tr.localEulerZ, z => tr.localEulerZ = z, endDegrees, duration, tr);
 
+    /// <summary>
+    /// Scales out to <paramref name="end"/> and, once there, back to <paramref name="back"/> (default
+    /// ease), as two scale tweens on the transform. Pooled, so nothing is returned to hold or kill
+    /// but through the transform.
+    /// </summary>
+    public static void TweenPunchScale(this Transform tr, Vector3 end, float duration, Ease ease, Vector3 back, float backDuration) =>
+        PunchScaleTween.Start(tr, end, duration, ease, back, backDuration);
+
     /// <summary>Shakes the scale around its start value with a decaying random offset, then restores it.</summary>
     public static Tween TweenShakeScale(this Transform tr, float duration, float strength = 0.3f, int vibrato = 10)
     {

@@ -9,7 +9,9 @@ namespace Game;
 /// </summary>
 sealed class EnemySkillRun : IGameTimer
 {
-    static readonly Stack<EnemySkillRun> Spare = new();
+    // Per thread: worlds on other threads (tests) keep their own.
+    [ThreadStatic] static Stack<EnemySkillRun> _spare;
+    static Stack<EnemySkillRun> Spare => _spare ??= new();
 
     EnemySkillBase _skill;
     EnemyBase _owner;

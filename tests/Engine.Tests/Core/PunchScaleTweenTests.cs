@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine;
+using Xunit;
+
+namespace Engine.Tests.Core;
+
+public class PunchScaleTweenTests : IDisposable
+{
+    readonly World _world = new();
+    public void Dispose() => _world.Dispose();
+
+    static readonly Vector3 Out = new(0.8f, 0.8f, 1f);
+
+    static void Chained(Transform t) =>
+        t.TweenScale(Out, 0.1f).SetEase(Ease.OutBack).OnComplete(() => t.TweenScale(Vector3.One, 0.3f));
+
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 0, 3, 4, 12, 30 })] // hits that land while earlier punches still run
+    [InlineData(new[] { 0, 0, 7, 8, 9, 25 })]
+    public void A_pooled_punch_scales_exactly_as_the_two_chained_tweens(int[] hitFrames)
+    {
+        var pooled = new GameObject("pooled").transform;
+        var chained = new GameObject("chained").transform;
+        for (int f = 0; f < 60; f++)
+        {
+            foreach (int h in hitFrames)
+                if (h == f)
+                {
+                    pooled.TweenPunchScale(Out, 0.1f, Ease.OutBack, Vector3.One, 0.3f);
+                    Chained(chained);
+                }
+            _world.StepFrames(1, 1f / 60f);
+            Assert.Equal(chained.localScale, pooled.localScale);
+        }
+        Assert.Equal(Vector3.One, pooled.localScale);
+    }
+
+    [Fact]
+    public void Killing_by_the_transform_completes_the_way_out_and_the_way_back()
+    {
+        var t = new GameObject("t").transform;
+        t.TweenPunchScale(Out, 0.1f, Ease.OutBack, Vector3.One, 0.3f);
+        _world.StepFrames(2, 1f / 60f);
+        Tweens.Kill(t, complete: true);
+        Assert.Equal(Vector3.One, t.localScale);
+        _world.StepFrames(2, 1f / 60f);
+        Assert.False(Tweens.IsTweening(t));
+    }
+
+    [Fact]
+    public void Steady_punches_allocate_nothing_once_the_pool_is_warm()
+    {
+        var targets = Enumerable.Range(0, 20).Select(i => new GameObject("t" + i).transform).ToArray();
+        void Frame(int f)
+        {
+            targets[f % targets.Length].TweenPunchScale(Out, 0.1f, Ease.OutBack, Vector3.One, 0.3f);
+            _world.StepFrames(1, 1f / 60f);
+        }
+        for (int f = 0; f < 120; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 120; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
