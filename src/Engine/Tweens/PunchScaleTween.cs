@@ -7,7 +7,7 @@ namespace Engine;
 /// starts when the first completes). Both are pooled: the runner takes each back once it has ended,
 /// so a punch per hit allocates nothing. Nobody else holds them, so none is handed out.
 /// </summary>
-sealed class PunchScaleTween : Tween
+sealed class PunchScaleTween : PooledTween
 {
     Transform _tr;
     Vector3 _from, _to, _end;
@@ -54,7 +54,7 @@ sealed class PunchScaleTween : Tween
         _runner.Add(Take(_runner, _tr, _back, _backDuration, Easing.Default));
     }
 
-    internal void Recycle()
+    internal override void Recycle()
     {
         _tr = null;
         _runner.SparePunches.Push(this);

@@ -7,6 +7,7 @@ public sealed class TweenRunner
     readonly List<Tween> _adding = new();
     bool _updating;
     internal readonly Stack<PunchScaleTween> SparePunches = new();
+    internal readonly Stack<PooledFloatTween> SpareFloats = new();
 
     public int Count => _active.Count + _adding.Count;
 
@@ -33,7 +34,7 @@ public sealed class TweenRunner
         _active.RemoveAll(static t =>
         {
             if (t.IsActive && !t.InSequence) return false;
-            if (!t.IsActive && t is PunchScaleTween p) p.Recycle();
+            if (!t.IsActive && t is PooledTween p) p.Recycle();
             return true;
         });
         if (_adding.Count > 0) { _active.AddRange(_adding); _adding.Clear(); }

@@ -47,6 +47,14 @@ public static class Tweens
         return Start(t);
     }
 
+    /// <summary>
+    /// A float from <paramref name="from"/> to <paramref name="to"/> (default ease) reported to
+    /// <paramref name="receiver"/> with <paramref name="arg"/>, then its completion. Pooled: nothing is
+    /// returned; kill it through <paramref name="target"/>.
+    /// </summary>
+    public static void Float(ITweenReceiver receiver, object target, object arg, float from, float to, float duration) =>
+        PooledFloatTween.Start(receiver, target, arg, from, to, duration);
+
     /// <summary>A tween that only waits (for delayed callbacks on a tween's clock).</summary>
     public static Tween Delay(float seconds, Action onComplete, object target = null)
     {

@@ -63,3 +63,52 @@ public class PunchScaleTweenTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
+
+public class PooledFloatTweenTests : IDisposable
+{
+    readonly World _world = new();
+    public void Dispose() => _world.Dispose();
+
+    sealed class Receiver : ITweenReceiver
+    {
+        public float Value = -1f;
+        public int Completed;
+        public void OnTweenValue(object target, object arg, float value) => Value = value;
+        public void OnTweenComplete(object target, object arg) => Completed++;
+    }
+
+    [Fact]
+    public void A_pooled_float_follows_the_plain_float_tween_and_completes_once()
+    {
+        var receiver = new Receiver();
+        var target = new GameObject("marker");
+        float plain = -1f;
+        bool plainDone = false;
+        Tweens.Float(receiver, target, null, 0f, 1f, 0.5f);
+        Tweens.Float(() => 0f, v => plain = v, 1f, 0.5f, new object()).OnComplete(() => plainDone = true);
+        for (int f = 0; f < 40; f++)
+        {
+            _world.StepFrames(1, 1f / 60f);
+            Assert.Equal(plain, receiver.Value);
+            Assert.Equal(plainDone ? 1 : 0, receiver.Completed);
+        }
+        Assert.Equal(1, receiver.Completed);
+    }
+
+    [Fact]
+    public void Steady_pooled_floats_allocate_nothing_once_warm()
+    {
+        var receiver = new Receiver();
+        var targets = Enumerable.Range(0, 10).Select(i => new GameObject("m" + i)).ToArray();
+        void Frame(int f)
+        {
+            Tweens.Float(receiver, targets[f % targets.Length], null, 0f, 1f, 0.2f);
+            _world.StepFrames(1, 1f / 60f);
+        }
+        for (int f = 0; f < 60; f++) Frame(f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 60; f++) Frame(f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(receiver.Completed > 60);
+    }
+}

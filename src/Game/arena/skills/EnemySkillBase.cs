@@ -10,7 +10,7 @@ namespace Game;
 /// It starts once at activation, once at death, or on a cooldown counted in physics steps.
 /// Each enemy object holds its own copies (<see cref="Clone"/>), since a skill records its owner.
 /// </summary>
-public abstract class EnemySkillBase
+public abstract class EnemySkillBase : IDelayedCall, ITweenReceiver
 {
     /// <summary>Cooldown of a repeating skill, in seconds.</summary>
     public float Cd;
@@ -98,11 +98,13 @@ public abstract class EnemySkillBase
             }
         }
         技能前摇();
-        int life = OwnerLife;
-        FunctionLibrary.WaitSecondToDo(() =>
-        {
-            if (life == OwnerLife && 能执行吗()) SkillBody();
-        }, 前摇);
+        FunctionLibrary.WaitSecondToDo(this, null, OwnerLife, 前摇);
+    }
+
+    // The body after the wind-up, unless the owner has started another life since.
+    void IDelayedCall.OnDelayed(object arg, int life)
+    {
+        if (life == OwnerLife && 能执行吗()) SkillBody();
     }
 
     /// <summary>A copy for one enemy object: authored values kept, owner and run state cleared.</summary>
@@ -122,9 +124,11 @@ public abstract class EnemySkillBase
         var block = _markerBlock ??= new MaterialPropertyBlock();
         var r = marker.GetComponent<SpriteRenderer>();
         SetPercent(r, block, 0f);
-        Tweens.Float(() => 0f, v => SetPercent(r, block, v), 1f, 前摇, marker)
-            .OnComplete(() => PoolManager.Instance.AddGameObjectToPool(marker));
+        Tweens.Float(this, marker, r, 0f, 1f, 前摇);
     }
+
+    void ITweenReceiver.OnTweenValue(object marker, object renderer, float v) => SetPercent(renderer as SpriteRenderer, _markerBlock, v);
+    void ITweenReceiver.OnTweenComplete(object marker, object renderer) => PoolManager.Instance.AddGameObjectToPool((GameObject)marker);
 
     static void SetPercent(SpriteRenderer r, MaterialPropertyBlock block, float v)
     {
