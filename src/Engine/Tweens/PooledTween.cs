@@ -12,6 +12,9 @@ public abstract class PooledTween : Tween
 /// <summary>What a pooled value tween reports to: no closures per tween.</summary>
 public interface ITweenReceiver
 {
+    /// <summary>The start value, read when the tween begins (after its delay); by default the one it was started with.</summary>
+    float OnTweenBegin(object target, object arg, float from) => from;
+
     /// <summary>The eased value of the tween on <paramref name="target"/>, with the argument it was started with.</summary>
     void OnTweenValue(object target, object arg, float value);
     void OnTweenComplete(object target, object arg);
@@ -35,8 +38,12 @@ sealed class PooledFloatTween : PooledTween
         t._arg = arg;
         t._from = from;
         t._to = to;
+        t.OnBegin = t._begin ??= t.ReadStart;
         runner.Add(t);
     }
+
+    Action _begin;
+    void ReadStart() => _from = _receiver.OnTweenBegin(Target, _arg, _from);
 
     internal override void Evaluate(float linearT)
     {

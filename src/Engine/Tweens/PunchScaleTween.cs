@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A scale punch: out to a scale, then back, as two scale tweens one after the other (the second
-/// starts when the first completes). Both are pooled: the runner takes each back once it has ended,
-/// so a punch per hit allocates nothing. Nobody else holds them, so none is handed out.
+/// A pooled scale tween, alone or as a punch: out to a scale, then back, as two scale tweens one
+/// after the other (the second starts when the first completes). The runner takes each back once
+/// it has ended, so a punch per hit allocates nothing. Nobody else holds them, so none is handed out.
 /// </summary>
 sealed class PunchScaleTween : PooledTween
 {
@@ -24,6 +24,12 @@ sealed class PunchScaleTween : PooledTween
         t._back = back;
         t._backDuration = backDuration;
         runner.Add(t);
+    }
+
+    public static void StartOne(Transform tr, Vector3 end, float duration)
+    {
+        var runner = World.Current.Tweens;
+        runner.Add(Take(runner, tr, end, duration, Easing.Default));
     }
 
     static PunchScaleTween Take(TweenRunner runner, Transform tr, Vector3 end, float duration, Ease ease)

@@ -104,6 +104,13 @@ public static class Tweens
     public static void TweenPunchScale(this Transform tr, Vector3 end, float duration, Ease ease, Vector3 back, float backDuration) =>
         PunchScaleTween.Start(tr, end, duration, ease, back, backDuration);
 
+    /// <summary>
+    /// As <see cref="TweenScale(Transform, Vector3, float)"/>, pooled: nothing is returned to hold;
+    /// kill it through the transform.
+    /// </summary>
+    public static void TweenScaleAndForget(this Transform tr, Vector3 end, float duration) =>
+        PunchScaleTween.StartOne(tr, end, duration);
+
     /// <summary>Shakes the scale around its start value with a decaying random offset, then restores it.</summary>
     public static Tween TweenShakeScale(this Transform tr, float duration, float strength = 0.3f, int vibrato = 10)
     {

@@ -95,6 +95,34 @@ public class PooledFloatTweenTests : IDisposable
         Assert.Equal(1, receiver.Completed);
     }
 
+    sealed class Mover : ITweenReceiver
+    {
+        public float OnTweenBegin(object target, object arg, float from) => ((Transform)target).localPosition.Y;
+        public void OnTweenValue(object target, object arg, float y)
+        {
+            var t = (Transform)target;
+            t.localPosition = new Vector3(t.localPosition.X, y, t.localPosition.Z);
+        }
+        public void OnTweenComplete(object target, object arg) { }
+    }
+
+    [Fact]
+    public void A_pooled_float_may_read_its_start_when_it_begins_as_a_getter_would()
+    {
+        var pooled = new GameObject("pooled").transform;
+        var plain = new GameObject("plain").transform;
+        Tweens.Float(new Mover(), pooled, null, 0f, 20f, 0.5f);
+        Tweens.Float(() => plain.localPosition.Y, y => plain.localPosition = new Vector3(plain.localPosition.X, y, plain.localPosition.Z), 20f, 0.5f, plain);
+        // Moved after the start, before the first step: both begin from here.
+        pooled.localPosition = plain.localPosition = new Vector3(1f, 5f, 0f);
+        for (int f = 0; f < 40; f++)
+        {
+            _world.StepFrames(1, 1f / 60f);
+            Assert.Equal(plain.localPosition, pooled.localPosition);
+        }
+        Assert.Equal(20f, pooled.localPosition.Y);
+    }
+
     [Fact]
     public void Steady_pooled_floats_allocate_nothing_once_warm()
     {
