@@ -215,8 +215,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
 
     protected static void Punch(Transform t)
     {
-        t.TweenScale(new Vector3(0.8f, 0.8f, 1f), 0.1f).SetEase(Ease.OutBack)
-            .OnComplete(() => t.TweenScale(Vector3.One, 0.3f));
+        t.TweenPunchScale(new Vector3(0.8f, 0.8f, 1f), 0.1f, Ease.OutBack, Vector3.One, 0.3f);
     }
 
     public override void Dead()
