@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Build;
+using Game.Tests.Weapon;
 
 namespace Game.Tests.UiRun;
 
