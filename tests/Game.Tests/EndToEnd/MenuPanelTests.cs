@@ -116,6 +116,27 @@ public sealed class MenuPanelTests : RunFixture
     }
 
     [Fact]
+    public void A_long_codex_description_wraps_to_its_box_in_full_lines()
+    {
+        var codex = OpenFromTitle<TuJianUI>("图鉴");
+        ClickButton(codex, "羁绊");
+        var desc = ConfigManager.Instance._羁绊数据.羁绊列表.Values.Select(d => d.羁绊描述).OrderByDescending(t => t.Length).First();
+        var entry = codex.GetComponentsInChildren<TuJianEntry>().First(e => e.gameObject.activeInHierarchy && e.描述.EndsWith(desc));
+        Tap(entry);
+        Assert.True(Tips.描述信息显示中);
+
+        var label = Tips.InformationText;
+        Assert.EndsWith("\n\n" + desc, label.text); // as the table has it: no line feeds of its own
+        var layout = label.FittedLayout();
+        var body = layout.Lines.Skip(2).ToList(); // the name and the blank line under it
+        Assert.True(body.Count >= 3, "the description wraps");
+        float width = label.rectTransform.rect.width;
+        // Every line but the last is full up to about a character of the box: no short lines mid-paragraph.
+        foreach (var line in body.Take(body.Count - 1))
+            Assert.True(line.Width > width - 2.2f * label.FittedFontSize, $"a short line: {string.Concat(line.Runs.Select(r => r.Text))} ({line.Width:F0} of {width:F0})");
+    }
+
+    [Fact]
     public void A_codex_description_goes_with_the_codex_and_the_weapons_screen_closes_on_escape()
     {
         var codex = OpenFromTitle<TuJianUI>("图鉴");
