@@ -91,6 +91,21 @@ public sealed class MenuPanelTests : RunFixture
     }
 
     [Fact]
+    public void The_gun_figures_side_by_side_keep_a_gap_between_them()
+    {
+        var choose = OpenFromTitle<ChooseUI>("开始游戏");
+        PickFirst(choose.CharacterRoot);
+        PickFirst(choose.GunRoot);
+        foreach (var (left, right) in new[] { (choose.能量上限, choose.充能速度), (choose.施法延迟, choose.装填速度) })
+        {
+            Assert.Same(left.transform.parent, right.transform.parent);
+            float leftEnd = left.transform.localPosition.X + left.DrawnRect().xMax;
+            float rightStart = right.transform.localPosition.X + right.DrawnRect().xMin;
+            Assert.True(rightStart - leftEnd >= 12f, $"'{left.text}' runs into '{right.text}' ({rightStart - leftEnd:F1} apart)");
+        }
+    }
+
+    [Fact]
     public void Locked_modes_look_locked_say_what_opens_them_and_refuse_in_words()
     {
         ReachTitle();
