@@ -7,7 +7,8 @@ namespace Game.Desktop;
 /// Developer aid: `--start-wave N` plays the title screens by their own buttons (first character and
 /// gun, difficulty 1, standard mode, the guide taken as read), then ends wave 1 at once and starts
 /// wave N, so later waves and their bosses can be looked at without playing up to them. The player
-/// is kept at full health meanwhile: the starting build does not live long there.
+/// is kept at full health meanwhile (the starting build does not live long there) and, on a boss
+/// wave, is brought near the boss once it enters.
 /// </summary>
 static class StartWave
 {
@@ -53,6 +54,13 @@ static class StartWave
         level.roundNum = wave - 1;
         level.RoundStart(false);
         Log.Info($"--start-wave: wave {level.roundNum} started");
+        if (!level.bBossLevel) return;
+        // The boss enters at the arena's centre, far from the start point: the player is brought to it.
+        var hud = UIManager.Instance.GetUI<MainUI>();
+        await GameTask.WaitUntil(() => hud.Boss != null || ArenaPlayer.Current != player);
+        if (hud.Boss == null) return;
+        player.transform.position = hud.Boss.transform.position + new System.Numerics.Vector3(0, -7, 0);
+        Log.Info($"--start-wave: boss {hud.Boss.gameObject.Name} in view");
     }
 
     static void KeepAlive(Player player) => GameTask.Run(async () =>
