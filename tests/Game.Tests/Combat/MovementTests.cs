@@ -156,6 +156,24 @@ public sealed class MovementTests : BulletFixture
     }
 
     [Fact]
+    public void A_bullet_bouncing_off_an_enemy_it_is_inside_hits_it_once_and_flies_out()
+    {
+        var attr = Attr(命中次数: 3, 持续时间: 5f, 作用对象: StaticType.EnemyLayer) with
+        {
+            能弹射 = 弹射修改.能弹射, 弹射对象 = StaticType.EnemyLayer,
+        };
+        // A point-blank shot: the bullet starts inside the body and a step does not take it out.
+        var enemy = Enemy(new Vector2(1f, 0f), 2f);
+        var b = Shoot(Node(attr, speed: 4f), Vector2.Zero);
+
+        Assert.True(StepUntil(() => enemy.Hits.Count > 0, 40));
+        Step(40);
+        Assert.Single(enemy.Hits);
+        Assert.True(b.Movement._MoveStruct.方向.X < 0f, "it flies back out the way it came");
+        Assert.True(b.transform.position.X < -1.25f, "and leaves the body");
+    }
+
+    [Fact]
     public void A_target_exactly_behind_is_approached_by_5_degree_turns_whose_sign_follows_its_id()
     {
         var b = Shoot(Node(Attr(持续时间: 5f), speed: 0f), Vector2.Zero);

@@ -259,7 +259,7 @@ public sealed class TitleAndChoiceTests : MenuFixture
         var g = Guns[1].角色数据;
         string Num(float v) => FunctionLibrary.FloatText(MathF.Round(v, 3));
         string Expect(string key, float total, float change, string unit) =>
-            key + ":" + Num(total) + unit + (change == 0f ? "" : " (" + (change > 0 ? "+" : "") + Num(change) + unit + ")");
+            key + ":" + Num(total) + unit + (change == 0f || total == change ? "" : " (" + (change > 0 ? "+" : "") + Num(change) + unit + ")");
         Assert.Equal(Expect("装填时间", c.装填时间 + g.装填时间, g.装填时间, " s"), ui.装填速度.text);
         Assert.Equal(Expect("射击时间", c.射击时间 + g.射击时间, g.射击时间, " s"), ui.施法延迟.text);
         Assert.Equal(Expect("最大能量值", c.最大能量值 + g.最大能量值, g.最大能量值, ""), ui.能量上限.text);
@@ -270,6 +270,17 @@ public sealed class TitleAndChoiceTests : MenuFixture
         // No row of zeros, whatever the gun changes.
         foreach (var label in new[] { ui.弹容, ui.能量上限, ui.充能速度, ui.施法延迟, ui.装填速度 })
             Assert.DoesNotMatch(@":0( |$)", label.text);
+    }
+
+    [Theory]
+    [InlineData("装填时间", 1.8f, 0.3f, " s", "装填时间:1.8 s (+0.3 s)")]
+    [InlineData("射击时间", 0.4f, -0.05f, " s", "射击时间:0.4 s (-0.05 s)")]
+    [InlineData("最大能量值", 100f, 100f, "", "最大能量值:100")]
+    [InlineData("能量回复速度", 12f, 0f, "/s", "能量回复速度:12/s")]
+    public void A_gun_figure_reads_as_the_total_with_the_guns_share_where_the_character_adds_too(string key, float total, float change, string unit, string expected)
+    {
+        Title();
+        Assert.Equal(expected, ChooseUI.GunStat(key, total, change, unit));
     }
 
     [Fact]

@@ -142,7 +142,14 @@ public sealed class BulletMovement : BulletComponentBase
             var first = gm.hits[0];
             var hitObject = first.collider.gameObject;
             ref var a = ref _attribute._子弹属性;
-            if (a.能弹射 == 弹射修改.能弹射 && Layers.InMask(hitObject.layer, a.弹射对象))
+            // A cast from inside the body the bullet has just hit finds that body again: bouncing off
+            // it once more would turn the bullet back into it and spend every hit on it, frame after frame.
+            bool leaving = first.distance <= 0f && ReferenceEquals(first.collider, _bulletDamage._lastCollider2D);
+            if (leaving)
+            {
+                t.position2D = pos + dir * d;
+            }
+            else if (a.能弹射 == 弹射修改.能弹射 && Layers.InMask(hitObject.layer, a.弹射对象))
             {
                 var normal = first.normal;
                 dir -= 2f * Vector2.Dot(dir, normal) * normal;
@@ -156,7 +163,7 @@ public sealed class BulletMovement : BulletComponentBase
             {
                 t.position2D = pos + dir * d;
             }
-            _bulletDamage.CausingHarm(first.collider, _attribute, 0, false, false);
+            if (!leaving) _bulletDamage.CausingHarm(first.collider, _attribute, 0, false, false);
         }
 
         if (_MoveStruct.子弹速度 != 0f && t != null) t.eulerZ = Mathf.AngleOf(_MoveStruct.方向);

@@ -251,11 +251,14 @@ public sealed partial class ChooseUI : UIBase
         return list.Find(c => c.名字 == User?.上次选择数据.角色名) ?? list[0];
     }
 
-    /// <summary>"label:total unit", followed by the gun's own change when it has one ("(+0.3 s)").</summary>
-    static string GunStat(string key, float total, float change, string unit)
+    /// <summary>
+    /// "label:total unit", followed by the gun's own change where the character adds to it too
+    /// ("(+0.3 s)"); a figure the gun alone gives needs no second number.
+    /// </summary>
+    internal static string GunStat(string key, float total, float change, string unit)
     {
         var text = L(key) + ":" + FunctionLibrary.FloatText(MathF.Round(total, 3)) + unit;
-        if (change == 0f) return text;
+        if (change == 0f || MathF.Abs(total - change) < 1e-4f) return text;
         return text + " (" + (change > 0 ? "+" : "") + FunctionLibrary.FloatText(MathF.Round(change, 3)) + unit + ")";
     }
 
