@@ -32,14 +32,16 @@ public static class BulletBench
         public override void BeAttacked(int atk, bool bBaoJi, List<object> list) { }
     }
 
-    public static void Run()
+    public static void Run(string[] args)
     {
+        using var sampler = args.Contains("--alloc") ? new AllocationSampler() : null;
         Measure(turnover: false, print: false); // JIT and pools
         Measure(turnover: false, print: true);
-        Measure(turnover: true, print: true);
+        Measure(turnover: true, print: true, sampler);
+        if (sampler != null) Console.WriteLine("sampled allocations in the measured turnover frames, by type:\n" + sampler.Top(15));
     }
 
-    static void Measure(bool turnover, bool print)
+    static void Measure(bool turnover, bool print, AllocationSampler sampler = null)
     {
         using var world = new World();
         Physics2D.Install(world);
@@ -111,6 +113,7 @@ public static class BulletBench
         TopUp();
         for (int i = 0; i < Warmup; i++) { world.Step(Dt); if (turnover) TopUp(); }
 
+        if (sampler != null) { sampler.Clear(); sampler.On = true; }
         var perBulletNs = new double[Measured];
         var bytes = new long[Measured];
         int spawnedBefore = spawned;
@@ -129,6 +132,7 @@ public static class BulletBench
             liveSum += before;
         }
         int spawnsMeasured = spawned - spawnedBefore;
+        if (sampler != null) sampler.On = false;
 
         if (!print) return;
         long damage = 0;

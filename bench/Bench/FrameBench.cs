@@ -47,6 +47,7 @@ public static class FrameBench
             {
                 GameDriver.Level.remainTime = 1000f; // the wave never ends while measured
                 game.KeepPlayerAlive();
+                KeepFiring();
                 TopUp(target, templates, rng);
                 game.Frames();
             }
@@ -62,6 +63,7 @@ public static class FrameBench
             {
                 GameDriver.Level.remainTime = 1000f;
                 game.KeepPlayerAlive();
+                KeepFiring();
                 TopUp(target, templates, rng);
                 long b0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
@@ -109,6 +111,13 @@ public static class FrameBench
         stats.射击速度 += FireRate;
         player.额外角色属性 = stats;
         player.InitAttackStruct();
+    }
+
+    // The standard mode drains energy per shot; the measured fight keeps shooting as a built-up run would.
+    internal static void KeepFiring()
+    {
+        var player = GameDriver.Player;
+        if (player != null) player.剩余能量值 = player.角色属性.最大能量值;
     }
 
     const int Attack = 50000, FireRate = 60000;

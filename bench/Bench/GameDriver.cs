@@ -59,6 +59,8 @@ sealed class GameDriver : IDisposable
     public void StartRun()
     {
         Until(() => IsOpen<StartUI>(), "title screen");
+        // A returning player: the beginner guide was read in an earlier run.
+        DataManager.Instance._gameData.UserData.新手引导Id = ConfigManager.Instance._引导表.新手引导.Count;
         Click(Ui<StartUI>(), "开始游戏");
         var choose = Ui<ChooseUI>();
         PickFirst(choose.CharacterRoot);

@@ -6,7 +6,7 @@ var workloads = new (string Name, Action Run)[]
 {
     ("physics", PhysicsBench.Run),
     ("aether", AetherBench.Run),
-    ("bullets", BulletBench.Run),
+    ("bullets", () => BulletBench.Run(args)),
     ("run", RunBench.Run),
     ("frame", () => FrameBench.Run(args)),
     ("window", () => WindowBench.Run(args)),

@@ -62,7 +62,7 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            Invoke(Awake, "Awake");
+            Invoke(Hook.Awake);
             if (IsDestroyed || !gameObject.activeInHierarchy) return;
         }
         SetEnabledState(_enabled);
@@ -74,17 +74,17 @@ public abstract class Behaviour : Component
         EnabledCalled = on;
         if (on)
         {
-            Invoke(OnEnable, "OnEnable");
+            Invoke(Hook.OnEnable);
             if (!Started) World.Current.QueueStart(this);
         }
-        else Invoke(OnDisable, "OnDisable");
+        else Invoke(Hook.OnDisable);
     }
 
     internal void RunStart()
     {
         if (Started || !isActiveAndEnabled) return;
         Started = true;
-        Invoke(Start, "Start");
+        Invoke(Hook.Start);
     }
 
     // The per-frame hooks are called directly: a method-group delegate per behaviour per frame
@@ -112,17 +112,33 @@ public abstract class Behaviour : Component
 
     internal override void OnRemoved()
     {
-        if (EnabledCalled) { EnabledCalled = false; Invoke(OnDisable, "OnDisable"); }
-        if (Awoken) Invoke(OnDestroy, "OnDestroy");
+        if (EnabledCalled) { EnabledCalled = false; Invoke(Hook.OnDisable); }
+        if (Awoken) Invoke(Hook.OnDestroy);
         IsDestroyed = true;
         World.Current.UnregisterBehaviour(this);
     }
 
-    /// <summary>A throwing hook is logged and ends only that call, as a frame callback would.</summary>
-    void Invoke(Action hook, string what)
+    enum Hook { Awake, OnEnable, OnDisable, Start, OnDestroy }
+
+    /// <summary>
+    /// A throwing hook is logged and ends only that call, as a frame callback would. Called by
+    /// name, not through a delegate: a method-group delegate per hook would allocate at every
+    /// enable and disable of every pooled object.
+    /// </summary>
+    void Invoke(Hook hook)
     {
-        try { hook(); }
-        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.{what} on '{Name}'"); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: Awake(); break;
+                case Hook.OnEnable: OnEnable(); break;
+                case Hook.OnDisable: OnDisable(); break;
+                case Hook.Start: Start(); break;
+                case Hook.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.{hook} on '{Name}'"); }
     }
 }
 

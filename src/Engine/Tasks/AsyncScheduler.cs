@@ -28,9 +28,11 @@ public sealed class AsyncScheduler
     {
         public long DueMs;
         public int DueFrame = -1; // a frame wait when set
+        public double RealDue = -1; // a real-time wait when set
         public IGameTimer Target;
         public int Issue;
-        public override bool Ready() => DueFrame >= 0 ? Time.frameCount >= DueFrame : Time.timeMs >= DueMs;
+        public override bool Ready() =>
+            RealDue >= 0 ? Time.RealClock() >= RealDue : DueFrame >= 0 ? Time.frameCount >= DueFrame : Time.timeMs >= DueMs;
     }
 
     readonly Stack<CallWait> _spareCalls = new();
@@ -46,11 +48,15 @@ public sealed class AsyncScheduler
     /// <summary>As <see cref="CallAfter"/>, after <paramref name="frames"/> frames (at least one), like <see cref="DelayFrames"/>.</summary>
     public void CallAfterFrames(int frames, IGameTimer target, int issue) => AddCall(target, issue, 0, Time.frameCount + Math.Max(1, frames));
 
-    void AddCall(IGameTimer target, int issue, long dueMs, int dueFrame)
+    /// <summary>As <see cref="CallAfter"/>, after <paramref name="seconds"/> of real time, like <see cref="DelayRealtime"/>.</summary>
+    public void CallAfterRealtime(double seconds, IGameTimer target, int issue) => AddCall(target, issue, 0, -1, Time.RealClock() + seconds);
+
+    void AddCall(IGameTimer target, int issue, long dueMs, int dueFrame, double realDue = -1)
     {
         var w = _spareCalls.Count > 0 ? _spareCalls.Pop() : new CallWait();
         w.DueMs = dueMs;
         w.DueFrame = dueFrame;
+        w.RealDue = realDue;
         w.Target = target;
         w.Issue = issue;
         w.StartFrame = Time.frameCount;

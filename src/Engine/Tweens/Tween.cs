@@ -86,8 +86,19 @@ public class Tween
     {
         if (IsComplete) return;
         IsComplete = true;
-        try { _onComplete?.Invoke(); }
+        try { _onComplete?.Invoke(); Completed(); }
         catch (Exception ex) { Log.Exception(ex, "tween completion"); }
+    }
+
+    /// <summary>Completion for subclasses, after the callbacks.</summary>
+    protected virtual void Completed() { }
+
+    /// <summary>Back to a fresh tween, for pooled kinds the runner takes back.</summary>
+    internal void ResetState(object target, float duration, Ease ease)
+    {
+        Elapsed = 0f; Started = false; IsComplete = false; IsKilled = false; InSequence = false;
+        Target = target; Duration = duration; Delay = 0f; EaseType = ease; Unscaled = false; IsRelative = false;
+        OnBegin = null; Apply = null; _onComplete = null; _onUpdate = null;
     }
 
     /// <summary>Seconds of delay plus duration.</summary>

@@ -6,6 +6,8 @@ public sealed class TweenRunner
     readonly List<Tween> _active = new();
     readonly List<Tween> _adding = new();
     bool _updating;
+    internal readonly Stack<PunchScaleTween> SparePunches = new();
+    internal readonly Stack<PooledFloatTween> SpareFloats = new();
 
     public int Count => _active.Count + _adding.Count;
 
@@ -29,7 +31,12 @@ public sealed class TweenRunner
             if (t.IsActive && !t.InSequence) t.Advance(t.Unscaled ? unscaledDt : scaledDt);
         }
         _updating = false;
-        _active.RemoveAll(static t => !t.IsActive || t.InSequence);
+        _active.RemoveAll(static t =>
+        {
+            if (t.IsActive && !t.InSequence) return false;
+            if (!t.IsActive && t is PooledTween p) p.Recycle();
+            return true;
+        });
         if (_adding.Count > 0) { _active.AddRange(_adding); _adding.Clear(); }
     }
 

@@ -47,6 +47,14 @@ public static class Tweens
         return Start(t);
     }
 
+    /// <summary>
+    /// A float from <paramref name="from"/> to <paramref name="to"/> (default ease) reported to
+    /// <paramref name="receiver"/> with <paramref name="arg"/>, then its completion. Pooled: nothing is
+    /// returned; kill it through <paramref name="target"/>.
+    /// </summary>
+    public static void Float(ITweenReceiver receiver, object target, object arg, float from, float to, float duration) =>
+        PooledFloatTween.Start(receiver, target, arg, from, to, duration);
+
     /// <summary>A tween that only waits (for delayed callbacks on a tween's clock).</summary>
     public static Tween Delay(float seconds, Action onComplete, object target = null)
     {
@@ -87,6 +95,21 @@ public static class Tweens
     /// <summary>Rotates to an absolute Z angle in degrees without wrapping (720 spins twice).</summary>
     public static Tween TweenRotateZ(this Transform tr, float endDegrees, float duration) =>
         Float(() => tr.localEulerZ, z => tr.localEulerZ = z, endDegrees, duration, tr);
+
+    /// <summary>
+    /// Scales out to <paramref name="end"/> and, once there, back to <paramref name="back"/> (default
+    /// ease), as two scale tweens on the transform. Pooled, so nothing is returned to hold or kill
+    /// but through the transform.
+    /// </summary>
+    public static void TweenPunchScale(this Transform tr, Vector3 end, float duration, Ease ease, Vector3 back, float backDuration) =>
+        PunchScaleTween.Start(tr, end, duration, ease, back, backDuration);
+
+    /// <summary>
+    /// As <see cref="TweenScale(Transform, Vector3, float)"/>, pooled: nothing is returned to hold;
+    /// kill it through the transform.
+    /// </summary>
+    public static void TweenScaleAndForget(this Transform tr, Vector3 end, float duration) =>
+        PunchScaleTween.StartOne(tr, end, duration);
 
     /// <summary>Shakes the scale around its start value with a decaying random offset, then restores it.</summary>
     public static Tween TweenShakeScale(this Transform tr, float duration, float strength = 0.3f, int vibrato = 10)

@@ -36,6 +36,35 @@ public class FrameAllocationTests : IDisposable
         Assert.All(all, b => Assert.Equal(25, b.Frames));
     }
 
+    sealed class Toggled : Behaviour
+    {
+        public int Enables, Disables;
+        protected override void OnEnable() => Enables++;
+        protected override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void Enabling_and_disabling_pooled_objects_allocates_nothing()
+    {
+        var objects = new List<GameObject>();
+        for (int i = 0; i < 50; i++)
+        {
+            var go = new GameObject("p" + i);
+            go.AddComponent<Toggled>();
+            go.AddComponent<Busy>();
+            objects.Add(go);
+        }
+        _world.StepFrames(2, 0.02f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++)
+            foreach (var go in objects) { go.SetActive(false); go.SetActive(true); }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.All(objects, go => Assert.Equal(11, go.GetComponent<Toggled>().Enables));
+    }
+
     [Fact]
     public void A_failing_update_is_logged_and_the_others_still_run()
     {

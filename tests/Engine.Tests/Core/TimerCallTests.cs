@@ -56,4 +56,28 @@ public class TimerCallTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(11, quiet.Calls);
     }
+
+    [Fact]
+    public void A_real_time_call_comes_in_the_place_of_a_real_time_delay_and_follows_the_wall_clock()
+    {
+        using var world = new World();
+        var clock = Time.RealClock;
+        double now = 0;
+        Time.RealClock = () => now;
+        try
+        {
+            var log = new List<string>();
+            var owner = new Owner(log);
+            GameTask.Run(async () => { await GameTask.DelayRealtime(50); log.Add("delay before"); });
+            world.Tasks.CallAfterRealtime(0.05, owner, owner.Issue = 1);
+            GameTask.Run(async () => { await GameTask.DelayRealtime(50); log.Add("delay after"); });
+            Time.timeScale = 0f; // game time stands still: the wall clock alone counts
+            for (int i = 0; i < 5; i++) world.Step(0.02f);
+            Assert.Empty(log);
+            now = 0.05;
+            world.Step(0.02f);
+            Assert.Equal(new[] { "delay before", "call 1", "delay after" }, log);
+        }
+        finally { Time.RealClock = clock; Time.timeScale = 1f; }
+    }
 }

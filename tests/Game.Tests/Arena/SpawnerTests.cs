@@ -151,6 +151,22 @@ public sealed class SpawnerTests : ArenaFixture
         Assert.Equal(2, SpawnEnemy.当前同屏怪物数);
     }
 
+    [Fact]
+    public void An_enemy_the_cap_never_counted_leaves_the_count_alone()
+    {
+        AtWave(5);
+        Level.bBossLevel = true;
+        SpawnEnemy.当前同屏怪物数 = 0;
+        TakeSpawner().BeginSpawnEnemy(new List<SpawnEnemyStruct> { Entry(0f, 10f, 1) });
+        Seconds(1.5f);
+        Assert.Equal(3, SpawnEnemy.当前同屏怪物数);
+        // A summon comes straight from the pool, outside the spawner.
+        var t = Assets.GetTemplate(TestEnemy);
+        var summon = PoolManager.Instance.GetGameObject(t.Name, t, null, new Vector3(3f, 0f, 0f), 0f, 1f).GetComponent<EnemyBase>();
+        summon.BeAttacked(1_000_000, false, null);
+        Assert.Equal(3, SpawnEnemy.当前同屏怪物数);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -45,6 +45,9 @@ public sealed class RunThroughTests : RunFixture
     public void During_a_wave_enemies_come_the_player_shoots_them_and_collects_their_drops()
     {
         StartRun();
+        // A full-strength crowd, whatever the entry level's enemy count: enough of it dies within
+        // the pick-up radius that crystals reach the standing player while the wave still runs.
+        Level.深渊.属性增强.怪物数量 = 0;
         int most = 0, bullets = 0, popups = 0;
         for (int i = 0; i < 1200; i++)
         {

@@ -148,4 +148,44 @@ public sealed class DelayManagerTests : FrameworkFixture
         World.StepFrames(20);
         Assert.Equal(runs, done);
     }
+
+    sealed class Receiver : IDelayedCall
+    {
+        public readonly List<(object, int)> Calls = new();
+        public void OnDelayed(object arg, int issue) => Calls.Add((arg, issue));
+    }
+
+    [Fact]
+    public void A_delayed_call_gets_its_argument_and_issue_in_the_actions_queue_order()
+    {
+        var receiver = new Receiver();
+        var order = new List<string>();
+        FunctionLibrary.WaitSecondToDo(() => order.Add("action"), 0.05f);
+        FunctionLibrary.WaitSecondToDo(receiver, "arg", 7, 0.02f);
+        World.Step(0.1f);
+        Assert.Equal(new[] { "action" }, order);
+        Assert.Equal(new[] { ((object)"arg", 7) }, receiver.Calls);
+        Assert.Empty(DelayManager.Instance.DelayStructs);
+    }
+
+    [Fact]
+    public void Steady_delayed_calls_and_actions_allocate_nothing_once_warm()
+    {
+        var receiver = new Receiver();
+        int ran = 0;
+        Action action = () => ran++;
+        void Frame()
+        {
+            FunctionLibrary.WaitSecondToDo(receiver, receiver, 1, 0.05f);
+            FunctionLibrary.WaitSecondToDo(action, 0.05f);
+            Step();
+            receiver.Calls.Clear();
+        }
+        receiver.Calls.Capacity = 16;
+        for (int f = 0; f < 30; f++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 30; f++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ran > 50);
+    }
 }

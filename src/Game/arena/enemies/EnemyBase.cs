@@ -81,7 +81,19 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
         bDead = false;
     }
 
-    protected override void OnDisable() => SpawnEnemy.当前同屏怪物数 -= 1;
+    /// <summary>
+    /// Counted toward the boss-wave cap by the spawner. Only such an enemy gives its place back when
+    /// it leaves: summons, split-offs and child bodies were never counted, and uncounting them let the
+    /// cap drift upwards with every one killed.
+    /// </summary>
+    public bool 计入同屏上限;
+
+    protected override void OnDisable()
+    {
+        if (!计入同屏上限) return;
+        计入同屏上限 = false;
+        SpawnEnemy.当前同屏怪物数 -= 1;
+    }
 
     protected override void FixedUpdate()
     {
@@ -203,8 +215,7 @@ public class EnemyBase : CharacterBase, IEnemyBuffTarget
 
     protected static void Punch(Transform t)
     {
-        t.TweenScale(new Vector3(0.8f, 0.8f, 1f), 0.1f).SetEase(Ease.OutBack)
-            .OnComplete(() => t.TweenScale(Vector3.One, 0.3f));
+        t.TweenPunchScale(new Vector3(0.8f, 0.8f, 1f), 0.1f, Ease.OutBack, Vector3.One, 0.3f);
     }
 
     public override void Dead()

@@ -10,7 +10,7 @@ namespace Game;
 /// It starts once at activation, once at death, or on a cooldown counted in physics steps.
 /// Each enemy object holds its own copies (<see cref="Clone"/>), since a skill records its owner.
 /// </summary>
-public abstract class EnemySkillBase
+public abstract class EnemySkillBase : IDelayedCall, ITweenReceiver
 {
     /// <summary>Cooldown of a repeating skill, in seconds.</summary>
     public float Cd;
@@ -67,36 +67,12 @@ public abstract class EnemySkillBase
     /// <summary>Seconds between runs (and the busy time after the last one).</summary>
     protected float Spacing => 执行结构体.循环间隔 + 前摇 + 持续时间;
 
-    /// <summary>The skill routine: fire and forget.</summary>
-    public void DoSkill() => GameTask.Run(Routine, GetType().Name);
+    /// <summary>The skill routine: fire and forget (a pooled <see cref="EnemySkillRun"/>).</summary>
+    public void DoSkill() => EnemySkillRun.Start(this);
 
-    async Task Routine()
-    {
-        var owner = EnemyBase;
-        if (owner == null) return;
-        owner.bSkilling = true;
-        owner.bCanSkill = false;
-        var e = 执行结构体;
-        if (e.延迟执行) await GameTask.Delay((int)(e.延迟时间 * 1000f));
-        if (e.循环执行)
-        {
-            for (int i = 0; i < e.循环次数 && 能执行吗(); i++)
-            {
-                // The wave ended: the routine stops here, and the owner's next activation frees it.
-                if (!LevelManager.Instance.LevelStart) return;
-                循环执行();
-                await GameTask.Delay((int)(Spacing * 1000f));
-            }
-        }
-        else
-        {
-            循环执行();
-            await GameTask.Delay((int)(Spacing * 1000f));
-        }
-        owner.bSkilling = false;
-        await GameTask.Delay((int)(后摇 * 1000f + 1000f));
-        owner.bCanSkill = true;
-    }
+    internal float SpacingSeconds => Spacing;
+    internal bool CanRun() => 能执行吗();
+    internal void RunOnce() => 循环执行();
 
     /// <summary>A dead owner still runs its death-timing skills; otherwise the owner must be active. Only while the game runs.</summary>
     protected bool 能执行吗()
@@ -122,11 +98,13 @@ public abstract class EnemySkillBase
             }
         }
         技能前摇();
-        int life = OwnerLife;
-        FunctionLibrary.WaitSecondToDo(() =>
-        {
-            if (life == OwnerLife && 能执行吗()) SkillBody();
-        }, 前摇);
+        FunctionLibrary.WaitSecondToDo(this, null, OwnerLife, 前摇);
+    }
+
+    // The body after the wind-up, unless the owner has started another life since.
+    void IDelayedCall.OnDelayed(object arg, int life)
+    {
+        if (life == OwnerLife && 能执行吗()) SkillBody();
     }
 
     /// <summary>A copy for one enemy object: authored values kept, owner and run state cleared.</summary>
@@ -146,9 +124,11 @@ public abstract class EnemySkillBase
         var block = _markerBlock ??= new MaterialPropertyBlock();
         var r = marker.GetComponent<SpriteRenderer>();
         SetPercent(r, block, 0f);
-        Tweens.Float(() => 0f, v => SetPercent(r, block, v), 1f, 前摇, marker)
-            .OnComplete(() => PoolManager.Instance.AddGameObjectToPool(marker));
+        Tweens.Float(this, marker, r, 0f, 1f, 前摇);
     }
+
+    void ITweenReceiver.OnTweenValue(object marker, object renderer, float v) => SetPercent(renderer as SpriteRenderer, _markerBlock, v);
+    void ITweenReceiver.OnTweenComplete(object marker, object renderer) => PoolManager.Instance.AddGameObjectToPool((GameObject)marker);
 
     static void SetPercent(SpriteRenderer r, MaterialPropertyBlock block, float v)
     {

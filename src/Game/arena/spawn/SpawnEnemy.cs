@@ -118,7 +118,10 @@ public class SpawnEnemy : Behaviour
             : null;
         await GameTask.Delay((int)(WarningSeconds * 1000f));
         if (ArenaPlayer.Current != null && Spawn && !token.IsCancellationRequested && enemy != null)
-            PoolManager.Instance.GetGameObject(enemy.Name, enemy, null, new Vector3(p, 0), 0f, 1f);
+        {
+            var go = PoolManager.Instance.GetGameObject(enemy.Name, enemy, null, new Vector3(p, 0), 0f, 1f);
+            if (level.bBossLevel && go.GetComponent<EnemyBase>() is { } e) e.计入同屏上限 = true;
+        }
         if (marker != null) PoolManager.Instance.AddGameObjectToPool(marker);
     }
 

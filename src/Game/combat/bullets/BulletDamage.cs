@@ -117,14 +117,8 @@ public sealed class BulletDamage : BulletComponentBase
 
         int atk = a.攻击力 + 额外伤害;
         int extraRatio = 0;
-        if (!不触发效果 && OwnerBullet != null && HasOnHitEffects(OwnerBullet))
-        {
-            // Only hits that run effects need the shared damage object and its context list.
-            var value = new 伤害值类(atk);
-            OwnerBullet.BulletDoEffect(技能触发时机.命中时触发, new List<object>(2) { character, value });
-            atk = value.atk;
-            extraRatio = value.伤害比例;
-        }
+        if (!不触发效果 && OwnerBullet != null && HasOnHitEffects(OwnerBullet, out bool lend))
+            RunOnHitEffects(character, lend, ref atk, out extraRatio);
 
         if (a.伤害比例 < -10000) a.伤害比例 = -10000;
 
@@ -182,12 +176,40 @@ public sealed class BulletDamage : BulletComponentBase
         return (int)r;
     }
 
-    static bool HasOnHitEffects(Bullet b)
+    // Only hits that run effects need the damage object and its context list: both are lent when
+    // every on-hit effect reads them during the hit only.
+    void RunOnHitEffects(CharacterBase character, bool lend, ref int atk, out int extraRatio)
     {
+        if (!lend)
+        {
+            var own = new 伤害值类(atk);
+            OwnerBullet.BulletDoEffect(技能触发时机.命中时触发, new List<object>(2) { character, own });
+            atk = own.atk;
+            extraRatio = own.伤害比例;
+            return;
+        }
+        var context = BorrowedContext.Rent(character, atk, out var value);
+        try
+        {
+            OwnerBullet.BulletDoEffect(技能触发时机.命中时触发, context);
+            atk = value.atk;
+            extraRatio = value.伤害比例;
+        }
+        finally { context.Return(value); }
+    }
+
+    static bool HasOnHitEffects(Bullet b, out bool lend)
+    {
+        lend = true;
+        bool any = false;
         var nodes = b.触发效果列表;
         if (nodes == null) return false;
         for (int i = 0; i < nodes.Count; i++)
-            if (nodes[i].触发时机 == 技能触发时机.命中时触发) return true;
-        return false;
+        {
+            if (nodes[i].触发时机 != 技能触发时机.命中时触发) continue;
+            any = true;
+            if (nodes[i].触发效果 is { ReleasesContext: false }) lend = false;
+        }
+        return any;
     }
 }

@@ -12,6 +12,14 @@ public partial class EffectBase
 {
     public DoEffectStruct 执行结构体;
 
+    /// <summary>
+    /// True when the effect reads its context list only while its run lasts (a waiting run takes a
+    /// copy, see <see cref="StartRun"/>), so a hit may lend it a pooled list. The game's own effects
+    /// are written so; an effect of another assembly may keep the list and gets a list of its own.
+    /// </summary>
+    protected internal virtual bool ReleasesContext => _ownType ??= GetType().Assembly == typeof(EffectBase).Assembly;
+    bool? _ownType;
+
     /// <summary>The effect's body; <paramref name="list"/> is the context list of the timing as raised.</summary>
     public virtual void EffectContent(Bullet owner, List<object> list) { }
 
@@ -33,7 +41,12 @@ public partial class EffectBase
 
     // Kept apart from DoEffect: the closure captures the parameters, and the compiler would
     // otherwise allocate it on entry to DoEffect even for the inline case, every frame and hit.
-    void StartRun(Bullet owner, List<object> list, DoEffectStruct s) => GameTask.Run(() => Run(owner, list, s), GetType().Name);
+    // A lent hit context is only good for the hit: the waiting run keeps a copy of it.
+    void StartRun(Bullet owner, List<object> list, DoEffectStruct s)
+    {
+        if (list is BorrowedContext lent) { lent.Escaped = true; list = new List<object>(lent); }
+        GameTask.Run(() => Run(owner, list, s), GetType().Name);
+    }
 
     void RunOnce(Bullet owner, List<object> list)
     {

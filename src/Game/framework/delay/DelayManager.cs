@@ -13,10 +13,23 @@ public sealed class DelayManager : InstanceBase<DelayManager>
     public int MinNum = 100;
 
     readonly List<DelayStruct> _due = new();
+    readonly Stack<DelayStruct> _spare = new();
 
     protected override void Initialize() { }
 
     public void Add(DelayStruct entry) => DelayStructs.Add(entry);
+
+    /// <summary>Adds a pooled entry: the same place in the queue as <see cref="Add"/>, nothing allocated once warm.</summary>
+    internal void Add(Action action, IDelayedCall call, object arg, int issue, float seconds)
+    {
+        var e = _spare.Count > 0 ? _spare.Pop() : new DelayStruct(null, 0f) { Pooled = true };
+        e.action = action;
+        e.Call = call;
+        e.Arg = arg;
+        e.Issue = issue;
+        e.delaySeconds = seconds;
+        DelayStructs.Add(e);
+    }
 
     protected override void Update() => Countdown(Time.deltaTime);
 
@@ -45,7 +58,21 @@ public sealed class DelayManager : InstanceBase<DelayManager>
         // Actions added while these run are appended and first counted next frame.
         for (int i = 0; i < _due.Count; i++)
         {
-            try { _due[i].action?.Invoke(); }
+            var e = _due[i];
+            var action = e.action;
+            var call = e.Call;
+            var arg = e.Arg;
+            int issue = e.Issue;
+            if (e.Pooled)
+            {
+                e.action = null; e.Call = null; e.Arg = null;
+                _spare.Push(e);
+            }
+            try
+            {
+                if (call != null) call.OnDelayed(arg, issue);
+                else action?.Invoke();
+            }
             catch (Exception ex) { Log.Exception(ex, "delayed action"); }
         }
         _due.Clear();

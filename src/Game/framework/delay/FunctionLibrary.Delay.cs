@@ -7,7 +7,11 @@ public static partial class FunctionLibrary
 {
     /// <summary>Runs the action after <paramref name="seconds"/> of game time (stops at time scale 0).</summary>
     public static void WaitSecondToDo(Action action, float seconds) =>
-        DelayManager.Instance.Add(new DelayStruct(action, seconds));
+        DelayManager.Instance.Add(action, null, null, 0, seconds);
+
+    /// <summary>As <see cref="WaitSecondToDo(Action, float)"/>, calling <paramref name="call"/> with the argument and issue: no closure.</summary>
+    public static void WaitSecondToDo(IDelayedCall call, object arg, int issue, float seconds) =>
+        DelayManager.Instance.Add(null, call, arg, issue, seconds);
 
     /// <summary>Runs the action after the given number of frames, whatever the time scale.</summary>
     public static void WaitFrameToDo(Action action, int frames) =>

@@ -22,7 +22,7 @@ public readonly record struct Color32(byte r, byte g, byte b, byte a)
 /// Floating damage numbers and short texts over the world: pooled labels ("DamageTextRoot") that
 /// rise and shrink for half a second of game time, following their world point as the camera moves.
 /// </summary>
-public sealed class DamagePopups : UIBase
+public sealed class DamagePopups : UIBase, ITweenReceiver, IDelayedCall
 {
     public const string PoolKey = "DamageTextRoot";
     public const float LifeSeconds = 0.5f;
@@ -64,7 +64,7 @@ public sealed class DamagePopups : UIBase
         {
             label.color = NormalColor;
             decoration?.SetActive(false);
-            lt.TweenScale(0.5f, 0.5f);
+            lt.TweenScaleAndForget(new Vector3(0.5f, 0.5f, 0.5f), 0.5f);
         }
         Finish(root, label, world, color);
     }
@@ -78,7 +78,7 @@ public sealed class DamagePopups : UIBase
         var lt = label.transform;
         lt.localScale = new Vector3(0.8f, 0.8f, 0.8f);
         if (lt.childCount > 0) lt.GetChild(0).gameObject.SetActive(false);
-        lt.TweenScale(0.5f, 0.5f);
+        lt.TweenScaleAndForget(new Vector3(0.5f, 0.5f, 0.5f), 0.5f);
         Finish(root, label, world, color);
     }
 
@@ -101,20 +101,51 @@ public sealed class DamagePopups : UIBase
     {
         if (!color.IsClear) label.color = color.ToColor();
         var lt = label.transform;
-        Tweens.Float(() => lt.localPosition.Y, y => lt.localPosition = new Vector3(lt.localPosition.X, y, lt.localPosition.Z), 20f, LifeSeconds, lt);
+        // The rise, from where the label stands when it begins; pooled, no closures per popup.
+        Tweens.Float(this, lt, null, 0f, 20f, LifeSeconds);
         var record = new DamageTextStruct(root, world);
         textList.Add(record);
         var go = root.gameObject;
         var issue = go.GetComponent<PoolMark>()?.Issue ?? 0;
-        FunctionLibrary.WaitSecondToDo(() =>
-        {
-            textList.Remove(record);
-            if (!EngineObject.IsAlive(go) || (go.GetComponent<PoolMark>()?.Issue ?? 0) != issue) return;
-            // Tweens still running (the critical pop outlasts the wait) must not touch the next use.
-            Tweens.Kill(lt);
-            lt.localPosition = new Vector3(lt.localPosition.X, -20f, lt.localPosition.Z);
-            PoolManager.Instance.AddGameObjectToPool(go);
-        }, LifeSeconds);
+        var life = _spareLives.Count > 0 ? _spareLives.Pop() : new PopupLife();
+        life.Record = record;
+        life.Label = lt;
+        FunctionLibrary.WaitSecondToDo(this, life, issue, LifeSeconds);
+    }
+
+    /// <summary>What the end of a popup's life needs, pooled.</summary>
+    sealed class PopupLife
+    {
+        public DamageTextStruct Record;
+        public Transform Label;
+    }
+
+    readonly Stack<PopupLife> _spareLives = new();
+
+    float ITweenReceiver.OnTweenBegin(object label, object arg, float from) => ((Transform)label).localPosition.Y;
+
+    void ITweenReceiver.OnTweenValue(object label, object arg, float y)
+    {
+        var lt = (Transform)label;
+        lt.localPosition = new Vector3(lt.localPosition.X, y, lt.localPosition.Z);
+    }
+
+    void ITweenReceiver.OnTweenComplete(object label, object arg) { }
+
+    void IDelayedCall.OnDelayed(object arg, int issue)
+    {
+        var life = (PopupLife)arg;
+        var (record, lt) = (life.Record, life.Label);
+        life.Record = default;
+        life.Label = null;
+        _spareLives.Push(life);
+        textList.Remove(record);
+        var go = record.textRoot.gameObject;
+        if (!EngineObject.IsAlive(go) || (go.GetComponent<PoolMark>()?.Issue ?? 0) != issue) return;
+        // Tweens still running (the critical pop outlasts the wait) must not touch the next use.
+        Tweens.Kill(lt);
+        lt.localPosition = new Vector3(lt.localPosition.X, -20f, lt.localPosition.Z);
+        PoolManager.Instance.AddGameObjectToPool(go);
     }
 
     protected override void LateUpdate()

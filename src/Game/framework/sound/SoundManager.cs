@@ -68,13 +68,52 @@ public sealed class SoundManager : InstanceBase<SoundManager>
         source.Play();
         source.volume = 音量;
 
-        ResetAudioBool(ThrottleMs, () =>
+        var release = _spareReleases.Count > 0 ? _spareReleases.Pop() : new ClipRelease(this);
+        release.Start(n, go, audioClip);
+    }
+
+    readonly Stack<ClipRelease> _spareReleases = new();
+
+    /// <summary>
+    /// After the throttle's real-time wait the clip may play again, and once it has played out its
+    /// source object goes back to the pool: a pooled timed call and a delayed call, no routine.
+    /// </summary>
+    sealed class ClipRelease : IGameTimer
+    {
+        readonly SoundManager _owner;
+        string _name;
+        GameObject _source;
+        AudioClip _clip;
+        int _issue;
+
+        public ClipRelease(SoundManager owner) => _owner = owner;
+
+        public int TimerIssue => _issue;
+
+        public void Start(string name, GameObject source, AudioClip clip)
         {
-            if (EffectDic == null || !EffectDic.ContainsKey(n)) return;
-            EffectDic[n] = true;
-            if (EngineObject.IsAlive(go))
-                FunctionLibrary.WaitSecondToDo(() => PoolManager.Instance.AddGameObjectToPool(go), audioClip.length);
-        });
+            _name = name;
+            _source = source;
+            _clip = clip;
+            World.Current.Tasks.CallAfterRealtime(ThrottleMs / 1000.0, this, ++_issue);
+        }
+
+        public void OnTimer(int issue)
+        {
+            var (name, go, clip) = (_name, _source, _clip);
+            _name = null; _source = null; _clip = null;
+            _owner._spareReleases.Push(this);
+            var dic = _owner.EffectDic;
+            if (dic == null || !dic.ContainsKey(name)) return;
+            dic[name] = true;
+            if (EngineObject.IsAlive(go)) FunctionLibrary.WaitSecondToDo(ReturnToPool.Instance, go, 0, clip.length);
+        }
+    }
+
+    sealed class ReturnToPool : IDelayedCall
+    {
+        public static readonly ReturnToPool Instance = new();
+        public void OnDelayed(object go, int issue) => PoolManager.Instance.AddGameObjectToPool((GameObject)go);
     }
 
     /// <summary>Waits <paramref name="time"/> ms of real time, then runs the action on the main loop.</summary>

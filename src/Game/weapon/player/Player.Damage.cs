@@ -35,7 +35,7 @@ public partial class Player
         if (sprite != null && !sprite.IsDestroyed)
         {
             sprite.color = new Color(1f, 0f, 0f, 1f);
-            FunctionLibrary.WaitSecondToDo(() => { if (sprite != null && !sprite.IsDestroyed) sprite.color = new Color(1f, 1f, 1f, 1f); }, HitTintSeconds);
+            FunctionLibrary.WaitSecondToDo(HitTintEnd.Instance, sprite, 0, HitTintSeconds);
         }
         MainManager.Instance?.红屏();
         // A heavy blow (a boss's, usually) shakes the screen harder than a graze.
@@ -82,5 +82,16 @@ public partial class Player
         _contactContext.Add(enemy);
         BeAttacked(enemy.EnemyInformation.攻击力, false, _contactContext);
         _contactContext.Clear();
+    }
+}
+
+/// <summary>Ends the player's hit tint on the renderer that was tinted (one receiver for every hit).</summary>
+sealed class HitTintEnd : IDelayedCall
+{
+    public static readonly HitTintEnd Instance = new();
+
+    public void OnDelayed(object arg, int issue)
+    {
+        if (arg is SpriteRenderer sprite && !sprite.IsDestroyed) sprite.color = new Color(1f, 1f, 1f, 1f);
     }
 }

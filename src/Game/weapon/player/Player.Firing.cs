@@ -125,14 +125,32 @@ public partial class Player
     {
         key = int.MaxValue;
         group = null;
-        foreach (var (k, list) in AttackStructs)
-        {
-            if (k <= after) continue;
-            key = k;
-            group = list;
-            return true; // the map is sorted
-        }
-        return false;
+        var map = AttackStructs;
+        if (map == null) return false;
+        var keys = GroupKeys(map);
+        int lo = 0, hi = _groupKeyCount;
+        while (lo < hi) { int mid = (lo + hi) >> 1; if (keys[mid] <= after) lo = mid + 1; else hi = mid; }
+        if (lo == _groupKeyCount) return false;
+        key = keys[lo];
+        return map.TryGetValue(key, out group);
+    }
+
+    // The map's keys in order, kept between calls: walking a sorted map allocates its enumerator's
+    // stack. They are read again whenever the key set changed: n cached keys all present in a map
+    // of n entries are its keys. The groups themselves are always looked up afresh.
+    int[] _groupKeys = new int[8];
+    int _groupKeyCount = -1;
+
+    int[] GroupKeys(SortedDictionary<int, List<AttackStruct>> map)
+    {
+        bool same = _groupKeyCount == map.Count;
+        for (int i = 0; same && i < _groupKeyCount; i++) same = map.ContainsKey(_groupKeys[i]);
+        if (same) return _groupKeys;
+        if (_groupKeys.Length < map.Count) _groupKeys = new int[Math.Max(map.Count, _groupKeys.Length * 2)];
+        int n = 0;
+        foreach (var k in map.Keys) _groupKeys[n++] = k;
+        _groupKeyCount = n;
+        return _groupKeys;
     }
 
     void ReloadIfRegenIsSlow()

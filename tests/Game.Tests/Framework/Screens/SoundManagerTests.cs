@@ -27,6 +27,15 @@ public sealed class SoundManagerTests : ScreenFixture, IDisposable
     }
 
     readonly Recording _audio = new();
+
+    // Counts plays into one shared voice, so only the game's own allocations count.
+    sealed class Counting : IAudioBackend
+    {
+        readonly Voice _voice = new();
+        public int Plays;
+        public float MasterVolume { get; set; } = 1f;
+        public IAudioVoice Play(AudioClip clip, float volume, float pitch, bool loop) { Plays++; return _voice; }
+    }
     readonly Func<double> _oldClock = Time.RealClock;
     double _realSeconds;
 
@@ -63,6 +72,27 @@ public sealed class SoundManagerTests : ScreenFixture, IDisposable
         Step();
         SoundManager.Instance.PlaySound(hit);
         Assert.Equal(2, _audio.Plays.Count);
+    }
+
+    [Fact]
+    public void Steady_throttled_plays_allocate_nothing_once_the_pools_are_warm()
+    {
+        var hit = Clip("hit", 0.05f);
+        var counting = new Counting();
+        Audio.Backend = counting;
+        void Frame()
+        {
+            SoundManager.Instance.PlaySound(hit);
+            _realSeconds += 1.0 / 60.0;
+            Step();
+        }
+        for (int i = 0; i < 120; i++) Frame();
+        int plays = counting.Plays;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++) Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(counting.Plays - plays >= 30, $"{counting.Plays - plays} plays");
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public class 概率执行 : EffectBase
     public int 执行概率;
     public EffectBase _effect;
 
+    protected internal override bool ReleasesContext => base.ReleasesContext && (_effect?.ReleasesContext ?? true);
+
     public override void EffectContent(Bullet owner, List<object> list)
     {
         if (_effect == null) return;
@@ -24,6 +26,8 @@ public class 是否有这种Buff : EffectBase
     [JsonConverter(typeof(BuffTypeJsonConverter))]
     public Type type;
     public EffectBase EffectBase;
+
+    protected internal override bool ReleasesContext => base.ReleasesContext && (EffectBase?.ReleasesContext ?? true);
 
     public override void EffectContent(Bullet owner, List<object> list)
     {
@@ -61,6 +65,9 @@ public class 触发触发 : EffectBase
 public class 触发节点执行 : EffectBase
 {
     [JsonIgnore] public Action<Bullet, List<object>> CallBack;
+
+    // The callback may keep the list.
+    protected internal override bool ReleasesContext => false;
 
     public override void EffectContent(Bullet owner, List<object> list) => CallBack?.Invoke(owner, list);
 }
