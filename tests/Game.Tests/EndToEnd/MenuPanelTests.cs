@@ -91,6 +91,21 @@ public sealed class MenuPanelTests : RunFixture
     }
 
     [Fact]
+    public void The_gun_figures_side_by_side_keep_a_gap_between_them()
+    {
+        var choose = OpenFromTitle<ChooseUI>("开始游戏");
+        PickFirst(choose.CharacterRoot);
+        PickFirst(choose.GunRoot);
+        foreach (var (left, right) in new[] { (choose.能量上限, choose.充能速度), (choose.施法延迟, choose.装填速度) })
+        {
+            Assert.Same(left.transform.parent, right.transform.parent);
+            float leftEnd = left.transform.localPosition.X + left.DrawnRect().xMax;
+            float rightStart = right.transform.localPosition.X + right.DrawnRect().xMin;
+            Assert.True(rightStart - leftEnd >= 12f, $"'{left.text}' runs into '{right.text}' ({rightStart - leftEnd:F1} apart)");
+        }
+    }
+
+    [Fact]
     public void Locked_modes_look_locked_say_what_opens_them_and_refuse_in_words()
     {
         ReachTitle();
@@ -113,6 +128,27 @@ public sealed class MenuPanelTests : RunFixture
         User.解锁难度等级 = 1;
         ClickButton(choose, "StartButton");
         Assert.All(modes.Values, m => Assert.False(m.锁定标记.activeSelf));
+    }
+
+    [Fact]
+    public void A_long_codex_description_wraps_to_its_box_in_full_lines()
+    {
+        var codex = OpenFromTitle<TuJianUI>("图鉴");
+        ClickButton(codex, "羁绊");
+        var desc = ConfigManager.Instance._羁绊数据.羁绊列表.Values.Select(d => d.羁绊描述).OrderByDescending(t => t.Length).First();
+        var entry = codex.GetComponentsInChildren<TuJianEntry>().First(e => e.gameObject.activeInHierarchy && e.描述.EndsWith(desc));
+        Tap(entry);
+        Assert.True(Tips.描述信息显示中);
+
+        var label = Tips.InformationText;
+        Assert.EndsWith("\n\n" + desc, label.text); // as the table has it: no line feeds of its own
+        var layout = label.FittedLayout();
+        var body = layout.Lines.Skip(2).ToList(); // the name and the blank line under it
+        Assert.True(body.Count >= 3, "the description wraps");
+        float width = label.rectTransform.rect.width;
+        // Every line but the last is full up to about a character of the box: no short lines mid-paragraph.
+        foreach (var line in body.Take(body.Count - 1))
+            Assert.True(line.Width > width - 2.2f * label.FittedFontSize, $"a short line: {string.Concat(line.Runs.Select(r => r.Text))} ({line.Width:F0} of {width:F0})");
     }
 
     [Fact]

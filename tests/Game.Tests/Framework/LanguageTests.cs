@@ -46,7 +46,7 @@ public class LanguageTests : SaveTestBase
         Assert.Equal("没有的键", data.GetLanguage("没有的键"));
         Assert.Equal("无键", data.GetLanguage(""));
         Assert.Equal("空", data.GetLanguage("空")); // an empty cell is no entry
-        Assert.Contains('\n', data.GetLanguage("长"));
+        Assert.Equal("一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三", data.GetLanguage("长")); // labels wrap it, not the table
         Assert.Null(data.GetLanguage(null));
         Assert.Contains(Logged, m => m.Contains("English"));
         Assert.Contains(Logged, m => m.Contains("继续") && m.Contains("twice"));

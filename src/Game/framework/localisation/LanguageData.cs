@@ -77,7 +77,9 @@ public sealed class LanguageData
                     if (reported.Add(column)) Log.Warn($"Language table: column '{column}' names no language; skipped.");
                     continue;
                 }
-                map[lang] = SplitStringByLength(value, 换行长度);
+                // Labels wrap to their own box; a hard wrap here would break lines again at a fixed count
+                // (short lines, a comma starting a line) wherever a box is not 30 characters wide.
+                map[lang] = value;
             }
             if (!语言数据.TryAdd(key, map)) Log.Warn($"Language table: key '{key}' appears twice; the first row is kept.");
         }
@@ -90,7 +92,10 @@ public sealed class LanguageData
             if (!语言数据.TryAdd(key, row)) Log.Warn($"Language table: key '{key}' appears twice; the first row is kept.");
     }
 
-    /// <summary>Hard wrap: a line feed after every run of <paramref name="maxLength"/> characters, except at the very end.</summary>
+    /// <summary>
+    /// Hard wrap: a line feed after every run of <paramref name="maxLength"/> characters, except at the very end.
+    /// The table does not apply it (labels wrap themselves); it is for text drawn where nothing wraps.
+    /// </summary>
     public static string SplitStringByLength(string input, int maxLength)
     {
         if (string.IsNullOrEmpty(input) || maxLength <= 0) return input;

@@ -93,7 +93,8 @@ public static class ChooseUITemplate
         return slots;
     }
 
-    static Text Stat(RectTransform show, Vector2 position, float width = 250) =>
+    // Two columns 250 apart: boxes narrower than that leave a gap, so a long figure never runs into its neighbour.
+    static Text Stat(RectTransform show, Vector2 position, float width = 234) =>
         MenuLook.Label(show, "", 32, ScreenStyle.TextMain, new Vector2(width, 44), position);
 
     /// <summary>The unlock panel: the name, a padlock and the unlock button (the first button below the name's parent).</summary>
