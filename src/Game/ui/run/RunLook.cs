@@ -67,7 +67,7 @@ public static class RunLook
         b.barImage = bar;
         b.barBgImage = trail;
         b.speed = 6f;
-        b.maxSize = 1.12f;
+        b.maxSize = 1.04f; // a pop that stays inside the HUD panel beside the bar
         if (texts)
         {
             float fs = MathF.Max(18, size.Y * 0.72f);
