@@ -132,6 +132,8 @@ public sealed class SettingsTests : MenuFixture
         Assert.False(ui.IsOpen);
         ui.Open();
         Assert.Equal("R", reload.显示.text);
+        // The number row reads as its digit, as on the controls hint.
+        Assert.Equal("1", Row(ui, 按键类型.开始下一波).显示.text);
     }
 
     [Fact]
@@ -150,7 +152,7 @@ public sealed class SettingsTests : MenuFixture
         S.按键设置 = new() { [按键类型.穿梭] = KeyCode.LeftShift };
         var ui = Create();
         Assert.Equal("LeftShift", Row(ui, 按键类型.穿梭).显示.text);
-        Assert.Equal("Alpha2", Row(ui, 按键类型.打桩测试).显示.text);
+        Assert.Equal("2", Row(ui, 按键类型.打桩测试).显示.text);
         Assert.Equal(6, S.按键设置.Count);
 
         S.按键设置 = null;

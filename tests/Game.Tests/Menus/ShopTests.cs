@@ -22,6 +22,15 @@ public sealed class ShopTests : MenuFixture
     FreeShopButton Free(OutGameShopUI ui) => ui.免费按钮.Single(b => b.ButtonName == Key);
 
     [Fact]
+    public void The_back_key_closes_the_shop()
+    {
+        var ui = Open();
+        Assert.True(ui.IsOpen);
+        Press(KeyCode.Escape);
+        Assert.False(ui.IsOpen);
+    }
+
+    [Fact]
     public void On_first_launch_the_button_is_free_and_a_reward_starts_the_cooldown()
     {
         var b = Free(Open());

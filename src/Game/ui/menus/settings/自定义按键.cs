@@ -29,7 +29,7 @@ public sealed class 自定义按键 : Behaviour
     public void Init()
     {
         LastCode = 按键设置[_按键类型];
-        if (显示 != null) 显示.text = LastCode.ToString();
+        if (显示 != null) 显示.text = ControlsHint.KeyName(LastCode);
     }
 
     public void SetKeyCode()
@@ -47,7 +47,7 @@ public sealed class 自定义按键 : Behaviour
             {
                 if (!Input.GetKeyDown(code)) continue;
                 LastCode = code;
-                if (显示 != null) 显示.text = code.ToString();
+                if (显示 != null) 显示.text = ControlsHint.KeyName(code);
                 按键设置[_按键类型] = code;
             }
         }

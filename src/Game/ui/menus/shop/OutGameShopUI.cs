@@ -13,6 +13,8 @@ public sealed class OutGameShopUI : UIBase
 
     protected override void Init()
     {
+        // Like the other menu panels, the back key closes it.
+        GameManager.Instance.返回回调.Push(Close);
         if (商店面板 != null) PopIn(商店面板);
     }
 
