@@ -117,7 +117,7 @@ public sealed partial class PhysicsWorld2D
             if (nc == 0) continue;
             var self = _synced[i].gameObject;
             bool selfListens = self.ContactListeners.Count > 0;
-            SortSlots(_contactCandidates, nc);
+            if (nc > 1) _contactCandidates.AsSpan(0, nc).Sort();
             for (int k = 0; k < nc; k++)
             {
                 int j = _contactCandidates[k];
@@ -139,16 +139,6 @@ public sealed partial class PhysicsWorld2D
     Pair[] _reversed = new Pair[16];
     Pair[] _merged = new Pair[64];
     int _reversedCount;
-
-    static void SortSlots(int[] slots, int n)
-    {
-        for (int a = 1; a < n; a++)
-        {
-            int x = slots[a], b = a - 1;
-            while (b >= 0 && slots[b] > x) { slots[b + 1] = slots[b]; b--; }
-            slots[b + 1] = x;
-        }
-    }
 
     void AddReversed(Collider2D lower, Collider2D higher, int lowId, int highId)
     {

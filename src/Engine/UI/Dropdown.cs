@@ -21,8 +21,7 @@ public class Dropdown : Selectable, IPointerClickHandler
     public Text captionText;
     public Image captionImage;
     public readonly UIEvent<int> onValueChanged = new();
-    /// <summary>Look of the shown list.</summary>
-    /// <summary>The list's label size when there is no caption; with a caption the list matches it (so it follows whatever sizes the caption).</summary>
+    /// <summary>Look of the shown list. The list's label size when there is no caption; with a caption the list matches it (so it follows whatever sizes the caption).</summary>
     public float itemHeight = 56, listFontSize = 28;
     public Color listColor = new(0.12f, 0.12f, 0.16f, 0.97f), itemColor = new(0.22f, 0.22f, 0.28f, 1f), itemTextColor = Color.white;
 
