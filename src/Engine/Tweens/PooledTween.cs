@@ -46,10 +46,7 @@ sealed class PooledFloatTween : PooledTween
     void ReadStart() => _from = _receiver.OnTweenBegin(Target, _arg, _from);
 
     internal override void Evaluate(float linearT)
-    {
-        var eased = Duration <= 0 ? 1f : Easing.Evaluate(EaseType, Mathf.Clamp01(linearT));
-        _receiver.OnTweenValue(Target, _arg, _from + (_to - _from) * eased);
-    }
+        => _receiver.OnTweenValue(Target, _arg, _from + (_to - _from) * Eased(linearT));
 
     protected override void Completed() => _receiver.OnTweenComplete(Target, _arg);
 

@@ -49,10 +49,7 @@ sealed class PunchScaleTween : PooledTween
     void CaptureStart() { _from = _tr.localScale; _to = _end; }
 
     internal override void Evaluate(float linearT)
-    {
-        var eased = Duration <= 0 ? 1f : Easing.Evaluate(EaseType, Mathf.Clamp01(linearT));
-        _tr.localScale = _from + (_to - _from) * eased;
-    }
+        => _tr.localScale = _from + (_to - _from) * Eased(linearT);
 
     protected override void Completed()
     {

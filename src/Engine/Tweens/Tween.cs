@@ -53,11 +53,10 @@ public class Tween
         OnBegin?.Invoke();
     }
 
-    internal virtual void Evaluate(float linearT)
-    {
-        var eased = Duration <= 0 ? 1f : Easing.Evaluate(EaseType, Mathf.Clamp01(linearT));
-        Apply?.Invoke(eased);
-    }
+    internal virtual void Evaluate(float linearT) => Apply?.Invoke(Eased(linearT));
+
+    /// <summary>The eased progress at <paramref name="linearT"/>; a zero-length tween is at its end.</summary>
+    protected float Eased(float linearT) => Duration <= 0 ? 1f : Easing.Evaluate(EaseType, Mathf.Clamp01(linearT));
 
     /// <summary>Advances by dt; returns true when finished.</summary>
     internal bool Advance(float dt)
