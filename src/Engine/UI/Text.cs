@@ -34,6 +34,8 @@ public class Text : Graphic
     (string text, float size, float width, bool wrap, bool rich, bool bold, float spacing, Color color, TextAnchor align, Func<string, float, Vector2> metrics) _key;
     TextLayoutResult _cached;
 
+    TextAlign HorizontalAlign => ((int)alignment % 3) switch { 0 => TextAlign.Left, 1 => TextAlign.Center, _ => TextAlign.Right };
+
     TextStyle BaseStyle => new() { Size = fontSize, Color = color, Bold = bold, LineHeight = lineSpacing };
 
     /// <summary>The runs of the text (one run when rich text is off).</summary>
@@ -46,8 +48,7 @@ public class Text : Graphic
         bool wr = wrapOverride ?? wrap;
         var key = (_text, fontSize, wr ? w : 0, wr, richText, bold, lineSpacing, color, alignment, TextMetrics.Measure);
         if (_cached != null && key.Equals(_key)) return _cached;
-        var align = ((int)alignment % 3) switch { 0 => TextAlign.Left, 1 => TextAlign.Center, _ => TextAlign.Right };
-        var result = TextLayout.Layout(Runs(), w, wr, align, fontSize);
+        var result = TextLayout.Layout(Runs(), w, wr, HorizontalAlign, fontSize);
         _key = key;
         _cached = result;
         return result;
@@ -69,8 +70,7 @@ public class Text : Graphic
         if (overflow == TextOverflow.Overflow || r.width <= 0 || r.height <= 0) { _fittedSize = fontSize; _cut = false; return natural; }
         var key = (natural, r.width, r.height, overflow, minFontSize);
         if (_fitted != null && key.Equals(_fitKey)) return _fitted;
-        var align = ((int)alignment % 3) switch { 0 => TextAlign.Left, 1 => TextAlign.Center, _ => TextAlign.Right };
-        _fitted = TextFitting.Fit(Runs(), fontSize, minFontSize, overflow, r.width, r.height, wrap, align, natural, out _fittedSize, out _cut);
+        _fitted = TextFitting.Fit(Runs(), fontSize, minFontSize, overflow, r.width, r.height, wrap, HorizontalAlign, natural, out _fittedSize, out _cut);
         _fitKey = key;
         return _fitted;
     }
