@@ -138,12 +138,16 @@ public abstract class BulletFixture : FrameworkFixture
         return (attr, ring);
     }
 
-    /// <summary>Bytes this thread allocates over <paramref name="steps"/> steps, the test doubles given room to record first.</summary>
-    protected long AllocatedOver(int steps)
+    /// <summary>The doubles record into lists; room given up front leaves only the game's own allocations to count.</summary>
+    protected void GiveDoublesRoom()
     {
-        // The doubles record into lists; give them room so only the game's own allocations count.
         foreach (var e in World.FindAll<DummyEnemy>()) e.Hits.Capacity = 10000;
         Player.Heals.Capacity = 10000;
+    }
+
+    /// <summary>Bytes this thread allocates over <paramref name="steps"/> steps.</summary>
+    protected long AllocatedOver(int steps)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(steps);
         return GC.GetAllocatedBytesForCurrentThread() - before;

@@ -59,6 +59,7 @@ public sealed class HitContextTests : BulletFixture
         if (extraHit) With(技能触发时机.命中时触发, new 造成伤害(), record);
         Fire(line, record, at: new Vector2(0, 2));
         Step(10);
+        GiveDoublesRoom();
 
         long bytes = AllocatedOver(20);
 

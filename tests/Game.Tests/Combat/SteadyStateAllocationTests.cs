@@ -16,6 +16,7 @@ public sealed class SteadyStateAllocationTests : BulletFixture
         if (kind == 移动类型.线) Fire(line, at: new Vector2(0, 2));
         else Fire(Node(attr, kind, speed: 20f, count: 5), at: Vector2.Zero);
         Step(10);
+        GiveDoublesRoom();
 
         long bytes = AllocatedOver(20);
 
