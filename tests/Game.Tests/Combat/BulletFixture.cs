@@ -117,10 +117,11 @@ public abstract class BulletFixture : FrameworkFixture
     }
 
     /// <summary>
-    /// A walled box with a row of ten enemies and a strong, bouncing, critting, lifestealing attack
-    /// for it, with a ring of 30 line bullets of that attack: a busy scene for steady-state checks.
+    /// Ten enemies in a walled box, and bullets that bounce off the walls and pass through them for
+    /// good (critical rolls, lifesteal, damage ratio): a steady fight with no spawns. Returns the
+    /// bullets' attributes and a 30-bullet ring of them.
     /// </summary>
-    protected static (子弹属性 attr, 节点属性 ring) BusyArena()
+    protected static (子弹属性 attr, 节点属性 ring) BouncingArena()
     {
         for (int i = 0; i < 10; i++) Enemy(new Vector2(i * 1.5f - 7f, 0f), 0.6f);
         Wall(new Vector2(0, 6), new Vector2(30, 1));

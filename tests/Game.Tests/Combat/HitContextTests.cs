@@ -53,7 +53,7 @@ public sealed class HitContextTests : BulletFixture
     [InlineData(true, true)]
     public void Hits_that_run_shipped_on_hit_effects_allocate_nothing_per_frame(bool edit, bool extraHit)
     {
-        var (_, line) = BusyArena();
+        var (_, line) = BouncingArena();
         var record = new Bullet();
         if (edit) With(技能触发时机.命中时触发, new 唯快不破(), record);
         if (extraHit) With(技能触发时机.命中时触发, new 造成伤害(), record);

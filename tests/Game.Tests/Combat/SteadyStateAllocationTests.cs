@@ -12,7 +12,7 @@ public sealed class SteadyStateAllocationTests : BulletFixture
     [InlineData(移动类型.环绕)]
     public void Flying_and_hitting_bullets_allocate_nothing_per_frame(移动类型 kind)
     {
-        var (attr, line) = BusyArena();
+        var (attr, line) = BouncingArena();
         if (kind == 移动类型.线) Fire(line, at: new Vector2(0, 2));
         else Fire(Node(attr, kind, speed: 20f, count: 5), at: Vector2.Zero);
         Step(10);
