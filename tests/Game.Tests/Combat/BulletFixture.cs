@@ -139,6 +139,21 @@ public abstract class BulletFixture : FrameworkFixture
         return (attr, ring);
     }
 
+    /// <summary>The doubles record into lists; room given up front leaves only the game's own allocations to count.</summary>
+    protected void GiveDoublesRoom()
+    {
+        foreach (var e in World.FindAll<DummyEnemy>()) e.Hits.Capacity = 10000;
+        Player.Heals.Capacity = 10000;
+    }
+
+    /// <summary>Bytes this thread allocates over <paramref name="steps"/> steps.</summary>
+    protected long AllocatedOver(int steps)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(steps);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>A record carrying one effect at a timing.</summary>
     protected static Bullet With(技能触发时机 timing, EffectBase effect, Bullet record = null)
     {

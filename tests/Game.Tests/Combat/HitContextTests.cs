@@ -59,12 +59,9 @@ public sealed class HitContextTests : BulletFixture
         if (extraHit) With(技能触发时机.命中时触发, new 造成伤害(), record);
         Fire(line, record, at: new Vector2(0, 2));
         Step(10);
-        foreach (var e in World.FindAll<DummyEnemy>()) e.Hits.Capacity = 10000;
-        Player.Heals.Capacity = 10000;
+        GiveDoublesRoom();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocatedOver(20);
 
         Assert.Empty(Logs);
         Assert.Equal(0, bytes);

@@ -16,13 +16,9 @@ public sealed class SteadyStateAllocationTests : BulletFixture
         if (kind == 移动类型.线) Fire(line, at: new Vector2(0, 2));
         else Fire(Node(attr, kind, speed: 20f, count: 5), at: Vector2.Zero);
         Step(10);
-        // The doubles record into lists; give them room so only the game's own allocations count.
-        foreach (var e in World.FindAll<DummyEnemy>()) e.Hits.Capacity = 10000;
-        Player.Heals.Capacity = 10000;
+        GiveDoublesRoom();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocatedOver(20);
 
         Assert.Empty(Logs);
         Assert.Equal(0, bytes);

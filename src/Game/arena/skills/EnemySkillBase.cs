@@ -65,17 +65,13 @@ public abstract class EnemySkillBase : IDelayedCall, ITweenReceiver
     protected abstract void SkillBody();
 
     /// <summary>Seconds between runs (and the busy time after the last one).</summary>
-    protected float Spacing => 执行结构体.循环间隔 + 前摇 + 持续时间;
+    protected internal float Spacing => 执行结构体.循环间隔 + 前摇 + 持续时间;
 
     /// <summary>The skill routine: fire and forget (a pooled <see cref="EnemySkillRun"/>).</summary>
     public void DoSkill() => EnemySkillRun.Start(this);
 
-    internal float SpacingSeconds => Spacing;
-    internal bool CanRun() => 能执行吗();
-    internal void RunOnce() => 循环执行();
-
     /// <summary>A dead owner still runs its death-timing skills; otherwise the owner must be active. Only while the game runs.</summary>
-    protected bool 能执行吗()
+    protected internal bool 能执行吗()
     {
         var owner = EnemyBase;
         if (owner == null || owner.IsDestroyed) return false;
@@ -84,7 +80,7 @@ public abstract class EnemySkillBase : IDelayedCall, ITweenReceiver
     }
 
     /// <summary>One run: face the player (free bodies only), wind up, and land the body after 前摇.</summary>
-    protected void 循环执行()
+    protected internal void 循环执行()
     {
         if (!能执行吗()) return;
         var owner = EnemyBase;

@@ -51,20 +51,20 @@ sealed class EnemySkillRun : IGameTimer
         switch (step)
         {
             case Step.Loop:
-                if (_i < _e.循环次数 && _skill.CanRun())
+                if (_i < _e.循环次数 && _skill.能执行吗())
                 {
                     // The wave ended: the routine stops here, and the owner's next activation frees it.
                     if (!LevelManager.Instance.LevelStart) { End(); return; }
-                    _skill.RunOnce();
+                    _skill.循环执行();
                     _i++;
-                    Wait((int)(_skill.SpacingSeconds * 1000f), Step.Loop);
+                    Wait((int)(_skill.Spacing * 1000f), Step.Loop);
                     return;
                 }
                 Go(Step.Recover);
                 return;
             case Step.Single:
-                _skill.RunOnce();
-                Wait((int)(_skill.SpacingSeconds * 1000f), Step.Recover);
+                _skill.循环执行();
+                Wait((int)(_skill.Spacing * 1000f), Step.Recover);
                 return;
             case Step.Recover:
                 _owner.bSkilling = false;

@@ -31,9 +31,7 @@ public sealed class FrameEffectAllocationTests : LiveEffectFixture
         Fire(node, record, Vector2.Zero);
         Step(40);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(20);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = AllocatedOver(20);
 
         Assert.Empty(Logs);
         Assert.Equal(0, bytes);

@@ -56,7 +56,7 @@ public static class HudTemplates
         var pb = pause.AddComponent<CustomButton>();
         pb.按钮缩放倍数 = 1.08f;
         pb.audioClip = SoundClips.Get(SoundClips.Click);
-        pb.SetOnClick(() => { ui.Pause(); });
+        pb.SetOnClick(PauseUI.OpenPause);
 
         // Bottom centre: the end-dummy button.
         var end = RunLook.Button(root, "EndDummyButton", "结束打桩", new Vector2(300, 84), new Vector2(0, -540 + 200), ui.结束打桩, RunLook.Danger);

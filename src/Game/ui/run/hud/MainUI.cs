@@ -59,9 +59,6 @@ public sealed class MainUI : UIBase
         if (需要结束打桩) 结束打桩();
     }
 
-    /// <summary>The back action the HUD pushes: opens the pause screen.</summary>
-    public void Pause() => PauseUI.OpenPause();
-
     /// <summary>Tracks the first boss of a wave; a second one fights on as a common enemy.</summary>
     public void ShowBossBloodBar(EnemyBase enemyBase)
     {
