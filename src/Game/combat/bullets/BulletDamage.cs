@@ -55,7 +55,7 @@ public sealed class BulletDamage : BulletComponentBase
         if (_攻击类型 != 攻击类型.线 || _lineRenderer == null || _lineRenderer.positionCount < 2) return;
         var t = OwnerBullet?.BulletMono?.transform;
         if (t == null) return;
-        var flight = OwnerBullet.GetComponent<BulletMovement>()?._MoveStruct.方向 ?? Vector2.Zero;
+        var flight = OwnerBullet.GetComponent<BulletMovement>()._MoveStruct.方向;
         var dir = flight != Vector2.Zero ? Mathf.Normalized(flight) : t.right;
         var head = t.position2D;
         var tail = t.InverseTransformPoint(head - dir * (length * MathF.Abs(t.lossyScale.X)));

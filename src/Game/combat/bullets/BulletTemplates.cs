@@ -43,7 +43,8 @@ public static class BulletTemplates
         sprite.color = Color.TryParse(entry.颜色, out var tint) ? tint : SpriteFactory.Palette.Bullet;
         sprite.size = new Vector2(radius * 2f, radius * 2f);
         // Every bullet shares one material, so the opacity setting reaches them all at once.
-        if (SharedMaterial.Of(MainManager.Instance?.BulletMaterial) is { } shared) sprite.sharedMaterial = shared;
+        var shared = SharedMaterial.Of(MainManager.Instance?.BulletMaterial);
+        if (shared != null) sprite.sharedMaterial = shared;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = radius;
         collider.isTrigger = true;
@@ -51,8 +52,7 @@ public static class BulletTemplates
         var mono = BulletKindTemplates.AddKind(go, entry, radius, sprite);
         mono.BulletSize = radius;
         // Flying bullets cast a shadow; kinds drawn on the ground (pools, telegraphs) keep their own material.
-        if (sprite.sharedMaterial != null && sprite.sharedMaterial == SharedMaterial.Of(MainManager.Instance?.BulletMaterial))
-            go.AddComponent<SpriteShadow>();
+        if (shared != null && sprite.sharedMaterial == shared) go.AddComponent<SpriteShadow>();
         go.SetActive(true);
         return go;
     }
