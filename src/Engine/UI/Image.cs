@@ -49,7 +49,8 @@ public class Image : Graphic
         if (preserveAspect && sprite != null && type != ImageType.Sliced) r = FitAspect(r, sprite.PixelSize);
         var m = rt.LocalToWorld;
         if (type == ImageType.Sliced && sprite != null && sprite.Border != Vector4.Zero) { Sliced(mesh, m, r, tint); return; }
-        if (type == ImageType.Filled && _fillAmount < 1f) { Filled(mesh, m, r, tint); return; }
+        // A sliced sprite is laid out by its slices even when full, or its rounded ends would stretch.
+        if (type == ImageType.Filled && (_fillAmount < 1f || SlicedFill)) { Filled(mesh, m, r, tint); return; }
         Quad(mesh, m, r, Vector2.Zero, Vector2.One, tint);
     }
 
@@ -93,7 +94,7 @@ public class Image : Graphic
         float f = _fillAmount;
         if (f <= 0) return;
         // A sliced sprite keeps its rounded ends however little is filled: the slices are laid over the filled part.
-        if (sprite != null && sprite.Border != Vector4.Zero && fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+        if (SlicedFill)
         {
             Sliced(mesh, m, FilledPart(r, f), c);
             return;
@@ -135,6 +136,9 @@ public class Image : Graphic
             mesh.AddTriangle(cv, V(m, p, Uv(Norm(r, p)), c), V(m, q, Uv(Norm(r, q)), c));
         }
     }
+
+    /// <summary>A horizontal or vertical fill of a sliced sprite lays the slices over the filled part.</summary>
+    bool SlicedFill => sprite != null && sprite.Border != Vector4.Zero && fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
 
     Rect FilledPart(Rect r, float f) => fillMethod == FillMethod.Horizontal
         ? (fillOrigin == 1 ? new Rect(r.xMax - r.width * f, r.y, r.width * f, r.height) : new Rect(r.x, r.y, r.width * f, r.height))

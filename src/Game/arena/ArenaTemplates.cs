@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -234,10 +233,6 @@ public static class ArenaTemplates
         _ => SpriteFactory.Circle(64),
     };
 
-    public static Color ParseColor(string hex)
-    {
-        if (hex == null || hex.Length < 6 || !int.TryParse(hex.AsSpan(0, 6), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out int v))
-            return SpriteFactory.Palette.Enemy;
-        return new Color(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, 1f);
-    }
+    /// <summary>A content colour ("RRGGBB"); the enemy colour when it does not read.</summary>
+    public static Color ParseColor(string hex) => Color.TryParse(hex, out var c) ? c : SpriteFactory.Palette.Enemy;
 }

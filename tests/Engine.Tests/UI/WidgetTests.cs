@@ -327,6 +327,12 @@ public class ImageFillTests
         Assert.Equal(6 * 4, mesh.Vertices.Count);
         Assert.All(mesh.Vertices, v => Assert.InRange(v.Position.X, 810f, 816f));
         Assert.Equal(6f * 100f, mesh.Area(), 0);
+
+        // Full, it is still the nine slices, not the whole sprite stretched over the bar.
+        img.fillAmount = 1f;
+        mesh.Clear(); img.PopulateMesh(mesh, Color.white);
+        Assert.Equal(9 * 4, mesh.Vertices.Count);
+        Assert.Equal(300f * 100f, mesh.Area(), 0);
     }
 
     [Fact]

@@ -116,6 +116,29 @@ public abstract class BulletFixture : FrameworkFixture
         return go;
     }
 
+    /// <summary>
+    /// Ten enemies in a walled box, and bullets that bounce off the walls and pass through them for
+    /// good (critical rolls, lifesteal, damage ratio): a steady fight with no spawns. Returns the
+    /// bullets' attributes and a 30-bullet ring of them.
+    /// </summary>
+    protected static (子弹属性 attr, 节点属性 ring) BouncingArena()
+    {
+        for (int i = 0; i < 10; i++) Enemy(new Vector2(i * 1.5f - 7f, 0f), 0.6f);
+        Wall(new Vector2(0, 6), new Vector2(30, 1));
+        Wall(new Vector2(0, -6), new Vector2(30, 1));
+        Wall(new Vector2(15, 0), new Vector2(1, 13));
+        Wall(new Vector2(-15, 0), new Vector2(1, 13));
+        var attr = Attr(攻击力: 10, 作用对象: StaticType.EnemyLayer | StaticType.WallLayer) with
+        {
+            无限命中次数 = true, 能弹射 = 弹射修改.能弹射, 弹射对象 = StaticType.WallLayer,
+            无法暴击 = false, 暴击率 = 3000, 暴击伤害 = 5000, 吸血 = 500, 伤害比例 = 2000, 持续时间 = 5f,
+        };
+        var ring = Node(attr, speed: 12f, count: 30);
+        ring.子弹属性.散射角度 = 360f;
+        ring.移动属性.均匀散射 = true;
+        return (attr, ring);
+    }
+
     /// <summary>A record carrying one effect at a timing.</summary>
     protected static Bullet With(技能触发时机 timing, EffectBase effect, Bullet record = null)
     {

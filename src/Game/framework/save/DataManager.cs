@@ -47,7 +47,6 @@ public partial class DataManager : Behaviour
     public static float ListenerVolume { get; private set; } = 1f;
 
     public static event Action<float> 音效音量已修改;
-    public static event Action<float> 透明度已修改;
     /// <summary>Raised by a text-scale change; labels re-apply their size ("刷新字体大小").</summary>
     public static event Action 刷新字体大小;
 
@@ -228,7 +227,6 @@ public partial class DataManager : Behaviour
         var main = MainManager.Instance;
         main?.ShadowMaterial?.SetFloat(MainManager.Alpha, value);
         main?.BulletMaterial?.SetFloat(MainManager.Alpha, value);
-        透明度已修改?.Invoke(value);
     }
 
     protected override void OnApplicationFocus(bool focused)
