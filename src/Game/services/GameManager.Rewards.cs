@@ -68,13 +68,13 @@ public sealed partial class GameManager
         增加免广告次数(50);
     }
 
+    /// <summary>What a redeemed reward came to: granted, or why nothing was.</summary>
+    public enum 兑换结果 { 已发放, 未知奖励, 数量无效 }
+
     /// <summary>
     /// Applies a redeemed reward by its exact name; other names grant nothing. An amount below 1
     /// for the kinds that take one is refused: a reply must never take credits or tokens away.
     /// </summary>
-    /// <summary>What a redeemed reward came to: granted, or why nothing was.</summary>
-    public enum 兑换结果 { 已发放, 未知奖励, 数量无效 }
-
     public 兑换结果 兑换奖励(string code, int num)
     {
         switch (code)

@@ -86,7 +86,7 @@ public static class TalentUITemplate
     static 天赋技能组 BuildGroup(Transform column, 天赋技能数据 data)
     {
         var block = Ui.Rect(column, "Group " + data.PlayerSkillType, GroupSize);
-        MenuLook.Label(block, LanguageManager.GetLanguage(data.PlayerSkillType.ToString()), 19, ScreenStyle.TextDim, new Vector2(132, 36), new Vector2(-GroupSize.X / 2 + 66, 0));
+        MenuLook.Label(block, data.PlayerSkillType.ToString(), 19, ScreenStyle.TextDim, new Vector2(132, 36), new Vector2(-GroupSize.X / 2 + 66, 0));
         var buttons = Ui.Rect(block, "Buttons", new Vector2(GroupSize.X - 134, GroupSize.Y), new Vector2(67, 0));
         var row = buttons.gameObject.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 4;
