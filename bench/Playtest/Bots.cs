@@ -31,7 +31,8 @@ public sealed class StandStillBot : IBot
 /// <summary>
 /// Walks away from danger (live enemies and enemy bullets within sight): straight away from the
 /// nearest one, bent by the others in inverse square of their distance and away from the walls, so
-/// it neither walks into a second enemy nor pins itself in a corner. Nothing near: it stands and shoots.
+/// it neither walks into a second enemy nor pins itself in a corner. Nothing near: it closes in on
+/// the boss, or on the nearest enemy, until that is within the gun's reach, then stands and shoots.
 /// </summary>
 public sealed class WalkAwayBot : IBot
 {
@@ -59,7 +60,7 @@ public sealed class WalkAwayBot : IBot
         Consider(p, StaticType.EnemyLayer, c => c.GetComponent<EnemyBase>() is { bDead: false } e && e.gameObject.activeInHierarchy);
         Consider(p, StaticType.BulletLayer, c =>
             c.GetComponent<BulletMono>() is { bDead: false } b && b.Attribute is { } a && (a._子弹属性.作用对象 & PlayerMask) != 0);
-        if (_nearest == float.MaxValue) return Vector2.Zero;
+        if (_nearest == float.MaxValue) return CloseIn(player, p);
 
         // Wall push: grows from 0 at the margin to 1 at the wall, on each axis.
         float h = CombatHooks.ArenaHalfSize();
@@ -68,6 +69,30 @@ public sealed class WalkAwayBot : IBot
         // Cornered (the push cancels the escape): slide along the wall, round the danger.
         if (dir.LengthSquared() < 0.04f) dir = new Vector2(-_nearestAway.Y, _nearestAway.X);
         return Vector2.Normalize(dir);
+    }
+
+    /// <summary>Out of danger: towards the boss (else the nearest enemy) while it is out of the gun's reach.</summary>
+    static Vector2 CloseIn(Player player, Vector2 p)
+    {
+        float reach = (player.Gun?.Radius ?? Gun.AutoAimFallbackRadius) - 1.5f;
+        EnemyBase goal = null;
+        float best = float.MaxValue;
+        foreach (var e in World.Current.FindAll<EnemyBase>())
+        {
+            if (e.bDead || !e.gameObject.activeInHierarchy || e is Enemy木桩) continue;
+            float edge = Edge(p, e);
+            if (e.bBoss) { goal = e; best = edge; break; }
+            if (edge < best) { best = edge; goal = e; }
+        }
+        if (goal == null || best <= reach) return Vector2.Zero;
+        return Normalized(goal.transform.position2D - p);
+    }
+
+    static float Edge(Vector2 p, EnemyBase e)
+    {
+        float centre = (e.transform.position2D - p).Length();
+        var c = e.GetComponent<CircleCollider2D>();
+        return centre - (c != null ? c.radius * e.transform.lossyScale.X : 0f);
     }
 
     static Vector2 Normalized(Vector2 v) => v.LengthSquared() < 1e-9f ? Vector2.Zero : Vector2.Normalize(v);

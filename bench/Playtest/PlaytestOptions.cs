@@ -17,12 +17,14 @@ public sealed class PlaytestOptions
     public bool Quiet;
     /// <summary>Print the tree each wave is fought with.</summary>
     public bool Builds;
+    /// <summary>Print a line every 10 s of each boss fight (health, distance, crowd, auto aim).</summary>
+    public bool Trace;
     /// <summary>Checkpoint waves whose reference build is measured on the training dummy (instead of bot runs).</summary>
     public List<int> Reference;
 
     public const string Usage =
         "usage: Playtest [--seeds 1-5|1,3,7] [--difficulty N|max] [--mode standard|endless|elite|unlimited]\n" +
-        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet] [--builds]\n" +
+        "                [--bot still|walk] [--waves N] [--jobs N] [--quiet] [--builds] [--trace]\n" +
         "       Playtest --reference 1,5,10,20,30   (the reference builds on the training dummy)";
 
     public static PlaytestOptions Parse(string[] args)
@@ -43,6 +45,7 @@ public sealed class PlaytestOptions
                 case "--in-process": o.InProcess = true; break;
                 case "--quiet": o.Quiet = true; break;
                 case "--builds": o.Builds = true; break;
+                case "--trace": o.Trace = true; break;
                 case "--reference": o.Reference = ParseSeeds(Next()); break;
                 default: throw new ArgumentException("unknown option " + args[i]);
             }
@@ -78,6 +81,6 @@ public sealed class PlaytestOptions
     string[] ChildArgsFor(int seed) =>
     [
         "--in-process", "--seeds", seed.ToString(), "--difficulty", Difficulty == 0 ? "max" : Difficulty.ToString(),
-        "--mode", Mode.ToString(), "--bot", Bot, "--waves", MaxWaves.ToString(), .. (Builds ? new[] { "--builds" } : []),
+        "--mode", Mode.ToString(), "--bot", Bot, "--waves", MaxWaves.ToString(), .. (Builds ? new[] { "--builds" } : []), .. (Trace ? new[] { "--trace" } : []),
     ];
 }

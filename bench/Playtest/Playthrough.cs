@@ -113,10 +113,15 @@ public sealed class Playthrough
             r.Seconds += Time.deltaTime;
 
             float now = p.当前血量;
-            if (now < health) r.DamageTaken += health - now;
+            if (now < health)
+            {
+                r.DamageTaken += health - now;
+                r.AddHurt(HurtSource.Name(p), health - now);
+            }
             health = now;
 
             if (Level.bBossLevel) TrackBoss(r, ref boss);
+            if (_options.Trace && boss != null && frame % 600 == 0) Console.WriteLine(BossTrace(r, boss, p));
         }
         _pilot.StopWalking();
         if (boss != null && float.IsNaN(r.BossKill) && (boss.bDead || !boss.gameObject.activeInHierarchy)) r.BossKill = r.Seconds;
@@ -135,11 +140,28 @@ public sealed class Playthrough
     static string NodeText(SkillNode n) => (n.BBan ? "!" : "") + n._节点数据.名字 +
         (n.Childrens.Count == 0 ? "" : "[" + string.Join(" ", n.Childrens.Select(NodeText)) + "]");
 
+    /// <summary>One line of a boss fight: its health, its distance, the crowd and what auto aim holds.</summary>
+    static string BossTrace(WaveRecord r, EnemyBase boss, Player p)
+    {
+        var pos = p.transform.position2D;
+        var aim = Gun.GetNearObj(pos, p.Gun?.Radius ?? Gun.AutoAimFallbackRadius);
+        var target = aim?.GetComponent<EnemyBase>();
+        string held = target == null ? "nothing" : target == boss ? "boss" : target.父体 == boss ? "boss child" : target.gameObject.Name;
+        int alive = Pilot.Level == null ? 0 : World.Current.FindAll<EnemyBase>().Count(e => e.gameObject.activeInHierarchy && !e.bDead);
+        float dist = (boss.transform.position2D - pos).Length();
+        return $"    trace wave {r.Wave} t {r.Seconds,6:0.0}  boss {boss.EnemyInformation.血量}/{(boss as EnemyBoss)?.最大血量}  dist {dist,5:0.0}  alive {alive,3}  aim {held}  energy {p.剩余能量值:0}  health {p.当前血量:0}";
+    }
+
+    static EnemyBase _lastBoss;
+
     static void TrackBoss(WaveRecord r, ref EnemyBase boss)
     {
         var bar = Pilot.Ui<MainUI>();
-        if (boss == null && bar.Boss != null && bar.Boss.gameObject.activeInHierarchy && !bar.Boss.IsDestroyed)
+        // A boss that died in the frame it came in is no longer active: it is told apart by being new.
+        if (boss == null && bar.Boss != null && !bar.Boss.IsDestroyed && bar.Boss != _lastBoss
+            && (bar.Boss.gameObject.activeInHierarchy || bar.Boss.bDead))
         {
+            _lastBoss = bar.Boss;
             boss = bar.Boss;
             r.Boss = boss.gameObject.Name;
             r.BossEntry = r.Seconds;

@@ -29,6 +29,7 @@ if (options.InProcess || jobs.Count == 1 && options.Jobs == 1 && options.Referen
         {
             if (!options.Quiet) Console.WriteLine($"seed {seed}  {w}");
             if (options.Builds) Console.WriteLine($"seed {seed}          build: {w.Build}");
+            if (options.Builds && w.Hurt.Count > 0) Console.WriteLine($"seed {seed}          hurt by: {w.HurtText()}");
         });
         Console.WriteLine(Summary.Line(options, result));
     }

@@ -65,12 +65,16 @@ public static class RunScreens
         if (Pilot.IsOpen<BossGiftUI>()) throw new PilotStuck("boss gift still open");
     }
 
-    /// <summary>First pad → first upgrade offers → cheapest affordable nodes → into the tree → fight.</summary>
+    /// <summary>
+    /// First pad → first upgrade offers → cheapest affordable nodes → shop levels with what is left →
+    /// into the tree → fight.
+    /// </summary>
     public static void BetweenWaves(Pilot pilot)
     {
         WalkOntoFirstPad(pilot);
         TakeFirstOffers(pilot);
         BuyCheapestAffordable(pilot);
+        LevelShopWithTheRest(pilot);
         AttachBag(pilot);
         int wave = Pilot.Level.roundNum;
         pilot.Click(Pilot.Ui<EquipmentUI>(), "FightButton");
@@ -133,6 +137,24 @@ public static class RunScreens
             bought++;
         }
         return bought;
+    }
+
+    /// <summary>
+    /// Spends the crystals left after buying on shop levels, as a player does once the cards are bought:
+    /// the next visit offers better cards. Never more than the purse holds.
+    /// </summary>
+    public static int LevelShopWithTheRest(Pilot pilot)
+    {
+        var shop = Pilot.Ui<ShopUI>();
+        int levels = 0;
+        for (int guard = 0; guard < 20 && Player.花费 > 0 && Player.goldCoin >= Player.花费; guard++)
+        {
+            int before = Player.ShopLevel;
+            pilot.Click(shop.商店升级按钮);
+            if (Player.ShopLevel == before) throw new PilotStuck("raising an affordable shop level");
+            levels++;
+        }
+        return levels;
     }
 
     /// <summary>Drops bag nodes into the tree where its rules and budget take them, until none fits.</summary>

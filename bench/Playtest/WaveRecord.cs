@@ -20,6 +20,14 @@ public sealed class WaveRecord
     /// <summary>Game seconds per wall-clock second while the wave ran.</summary>
     public double SpeedUp;
 
+    /// <summary>Health lost per source ("contact 深渊软泥", "bullet 软泥之王"), for tuning.</summary>
+    public readonly Dictionary<string, float> Hurt = new();
+
+    public void AddHurt(string source, float amount) => Hurt[source] = Hurt.GetValueOrDefault(source) + amount;
+
+    /// <summary>The sources that took the most health, largest first.</summary>
+    public string HurtText(int top = 5) => string.Join(", ", Hurt.OrderByDescending(h => h.Value).Take(top).Select(h => $"{h.Key} {F(h.Value)}"));
+
     public bool BossKilledWithin(float seconds) => Boss != null && !float.IsNaN(BossKill) && BossKill - BossEntry <= seconds;
 
     static string F(float v) => v.ToString("0.0", CultureInfo.InvariantCulture);

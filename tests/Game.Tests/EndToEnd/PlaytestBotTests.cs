@@ -31,6 +31,8 @@ public sealed class PlaytestBotTests : FrameworkFixture
 
         Assert.True(wave.DamageTaken >= wave.MaxHealth - wave.Health - 0.5f, "health lost is counted (healing may give some back)");
         RunScreens.BetweenWaves(pilot);
+        var player = ArenaPlayer.Current;
+        Assert.True(player.goldCoin < player.花费, "the crystals left after buying went into shop levels");
         Assert.Equal(2, LevelManager.Instance.roundNum);
         Assert.Equal(GameState.Running, GameManager.Instance.GameState);
         Assert.NotEmpty(ArenaPlayer.Current.AttackStructs);
