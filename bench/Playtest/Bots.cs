@@ -44,7 +44,6 @@ public sealed class WalkAwayBot : IBot
     const float Search = 12f;
     public const float WallMargin = 8f;
 
-    static readonly int PlayerMask = Layers.GetMask("Player");
     readonly Collider2D[] _near = new Collider2D[512];
     Vector2 _push;
     float _nearest;
@@ -57,9 +56,8 @@ public sealed class WalkAwayBot : IBot
         var p = player.transform.position2D;
         _push = Vector2.Zero;
         _nearest = float.MaxValue;
-        Consider(p, StaticType.EnemyLayer, c => c.GetComponent<EnemyBase>() is { bDead: false } e && e.gameObject.activeInHierarchy);
-        Consider(p, StaticType.BulletLayer, c =>
-            c.GetComponent<BulletMono>() is { bDead: false } b && b.Attribute is { } a && (a._子弹属性.作用对象 & PlayerMask) != 0);
+        Consider(p, StaticType.EnemyLayer, Dangers.IsLiveEnemy);
+        Consider(p, StaticType.BulletLayer, Dangers.IsBulletAtPlayer);
         if (_nearest == float.MaxValue) return CloseIn(player, p);
 
         // Wall push: grows from 0 at the margin to 1 at the wall, on each axis.
@@ -71,29 +69,29 @@ public sealed class WalkAwayBot : IBot
         return Vector2.Normalize(dir);
     }
 
-    /// <summary>Out of danger: towards the boss (else the nearest enemy) while it is out of the gun's reach.</summary>
-    static Vector2 CloseIn(Player player, Vector2 p)
+    /// <summary>Out of danger: towards the boss (else the enemy whose edge is nearest) while it is out of the gun's reach.</summary>
+    Vector2 CloseIn(Player player, Vector2 p)
     {
         float reach = (player.Gun?.Radius ?? Gun.AutoAimFallbackRadius) - 1.5f;
-        EnemyBase goal = null;
-        float best = float.MaxValue;
-        foreach (var e in World.Current.FindAll<EnemyBase>())
+        int n = Physics2D.OverlapCircle(p, HuntRadius, _near, StaticType.EnemyLayer);
+        Collider2D nearest = null, boss = null;
+        float nearestEdge = float.MaxValue, bossEdge = 0f;
+        for (int i = 0; i < n; i++)
         {
-            if (e.bDead || !e.gameObject.activeInHierarchy || e is Enemy木桩) continue;
-            float edge = Edge(p, e);
-            if (e.bBoss) { goal = e; best = edge; break; }
-            if (edge < best) { best = edge; goal = e; }
+            var c = _near[i];
+            _near[i] = null;
+            if (c == null || boss != null || c.GetComponent<EnemyBase>() is not { bDead: false } e || e is Enemy木桩) continue;
+            float edge = Dangers.Edge(c, (c.transform.position2D - p).Length());
+            if (e.bBoss) { boss = c; bossEdge = edge; }
+            else if (edge < nearestEdge) { nearestEdge = edge; nearest = c; }
         }
-        if (goal == null || best <= reach) return Vector2.Zero;
+        var goal = boss ?? nearest;
+        if (goal == null || (boss != null ? bossEdge : nearestEdge) <= reach) return Vector2.Zero;
         return Normalized(goal.transform.position2D - p);
     }
 
-    static float Edge(Vector2 p, EnemyBase e)
-    {
-        float centre = (e.transform.position2D - p).Length();
-        var c = e.GetComponent<CircleCollider2D>();
-        return centre - (c != null ? c.radius * e.transform.lossyScale.X : 0f);
-    }
+    /// <summary>Far enough to find an enemy anywhere in the arena.</summary>
+    const float HuntRadius = 140f;
 
     static Vector2 Normalized(Vector2 v) => v.LengthSquared() < 1e-9f ? Vector2.Zero : Vector2.Normalize(v);
 
@@ -114,7 +112,7 @@ public sealed class WalkAwayBot : IBot
             if (c == null || !danger(c)) continue;
             var away = p - c.transform.position2D;
             float centre = MathF.Max(away.Length(), 0.1f);
-            float edge = MathF.Max(centre - (c as CircleCollider2D)?.radius * c.transform.lossyScale.X ?? 0f, 0.1f);
+            float edge = MathF.Max(Dangers.Edge(c, centre), 0.1f);
             if (edge > (c.GetComponent<EnemyBase>() is { bBoss: true } ? BossSight : Sight)) continue;
             float d2 = edge * edge;
             var unit = away / centre;
@@ -122,4 +120,20 @@ public sealed class WalkAwayBot : IBot
             if (d2 < _nearest) { _nearest = d2; _nearestAway = unit; }
         }
     }
+}
+
+/// <summary>What the bots and the hurt-by line count as danger, and how near it is.</summary>
+public static class Dangers
+{
+    static readonly int PlayerMask = Layers.GetMask("Player");
+
+    public static bool IsLiveEnemy(Collider2D c) =>
+        c.GetComponent<EnemyBase>() is { bDead: false } e && e.gameObject.activeInHierarchy;
+
+    public static bool IsBulletAtPlayer(Collider2D c) =>
+        c.GetComponent<BulletMono>() is { bDead: false } b && b.Attribute is { } a && (a._子弹属性.作用对象 & PlayerMask) != 0;
+
+    /// <summary>Distance to a collider's edge, given the distance to its centre; a shape other than a circle counts as touching.</summary>
+    public static float Edge(Collider2D c, float centre) =>
+        c is CircleCollider2D circle ? centre - circle.radius * c.transform.lossyScale.X : 0f;
 }

@@ -10,17 +10,15 @@ namespace Playtest;
 public static class HurtSource
 {
     static readonly Collider2D[] Near = new Collider2D[256];
-    static readonly int PlayerMask = Layers.GetMask("Player");
 
     public static string Name(Player player)
     {
         var p = player.transform.position2D;
-        if (Nearest(p, player.Radius + 0.3f, StaticType.EnemyLayer, c => c.GetComponent<EnemyBase>() is { bDead: false }) is { } touching)
+        if (Nearest(p, player.Radius + 0.3f, StaticType.EnemyLayer, Dangers.IsLiveEnemy) is { } touching)
             return "contact " + touching.gameObject.Name;
-        if (Nearest(p, 3f, StaticType.BulletLayer, c =>
-                c.GetComponent<BulletMono>() is { bDead: false } b && b.Attribute is { } a && (a._子弹属性.作用对象 & PlayerMask) != 0) is { } bullet)
+        if (Nearest(p, 3f, StaticType.BulletLayer, Dangers.IsBulletAtPlayer) is { } bullet)
             return "bullet " + bullet.gameObject.Name;
-        if (Nearest(p, 12f, StaticType.EnemyLayer, c => c.GetComponent<EnemyBase>() is { bDead: false }) is { } near)
+        if (Nearest(p, 12f, StaticType.EnemyLayer, Dangers.IsLiveEnemy) is { } near)
             return "skill? " + near.gameObject.Name;
         return "unknown";
     }

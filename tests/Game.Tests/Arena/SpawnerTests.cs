@@ -137,8 +137,8 @@ public sealed class SpawnerTests : ArenaFixture
         Assert.Equal(cap + 1, SpawnEnemy.当前同屏怪物数);
     }
 
-    [Fact]
-    public void Boss_wave_spawns_count_up_and_inactive_enemies_count_down()
+    /// <summary>One batch of a wave-5 boss wave (three enemies), counted by the cap.</summary>
+    void SpawnOneBossWaveBatch()
     {
         AtWave(5);
         Level.bBossLevel = true;
@@ -146,6 +146,12 @@ public sealed class SpawnerTests : ArenaFixture
         TakeSpawner().BeginSpawnEnemy(new List<SpawnEnemyStruct> { Entry(0f, 10f, 1) });
         Seconds(1.5f);
         Assert.Equal(3, SpawnEnemy.当前同屏怪物数);
+    }
+
+    [Fact]
+    public void Boss_wave_spawns_count_up_and_inactive_enemies_count_down()
+    {
+        SpawnOneBossWaveBatch();
         var e = Live(TestEnemy)[0].GetComponent<EnemyBase>();
         e.BeAttacked(1_000_000, false, null);
         Assert.Equal(2, SpawnEnemy.当前同屏怪物数);
@@ -154,12 +160,7 @@ public sealed class SpawnerTests : ArenaFixture
     [Fact]
     public void An_enemy_the_cap_never_counted_leaves_the_count_alone()
     {
-        AtWave(5);
-        Level.bBossLevel = true;
-        SpawnEnemy.当前同屏怪物数 = 0;
-        TakeSpawner().BeginSpawnEnemy(new List<SpawnEnemyStruct> { Entry(0f, 10f, 1) });
-        Seconds(1.5f);
-        Assert.Equal(3, SpawnEnemy.当前同屏怪物数);
+        SpawnOneBossWaveBatch();
         // A summon comes straight from the pool, outside the spawner.
         var t = Assets.GetTemplate(TestEnemy);
         var summon = PoolManager.Instance.GetGameObject(t.Name, t, null, new Vector3(3f, 0f, 0f), 0f, 1f).GetComponent<EnemyBase>();
